@@ -1,0 +1,3 @@
+namespace Joinery.Engine;
+
+internal static class Placeholder;

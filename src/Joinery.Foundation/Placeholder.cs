@@ -1,0 +1,3 @@
+namespace Joinery.Foundation;
+
+internal static class Placeholder;

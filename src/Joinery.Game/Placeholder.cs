@@ -1,0 +1,3 @@
+namespace Joinery.Game;
+
+internal static class Placeholder;

@@ -1,0 +1,3 @@
+namespace Zentrik.Core;
+
+internal static class Placeholder;
