@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Joinery.Workshop;
 
 var workshop = new RootCommand("Makes, checks and measures Joinery.");
+workshop.Add(ArtCommand.Create());
 return workshop.Parse(args).Invoke();
