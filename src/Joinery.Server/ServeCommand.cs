@@ -19,14 +19,13 @@ internal static class ServeCommand
             Description = "The scrambler constant, as in the players' settings.",
             DefaultValueFactory = _ => Scrambler.DefaultShift,
         };
+        shift.Validators.Add(given =>
+        {
+            if (given.Tokens is [var token] && !(int.TryParse(token.Value, out int value) && Scrambler.IsValid(value)))
+                given.AddError("--scrambler takes a number from 1 to 127.");
+        });
 
         var command = new RootCommand("Serves Joinery's leaderboard, cloud saves and gift codes.") { urls, file, shift };
-        command.Validators.Add(parsed =>
-        {
-            if (parsed.GetResult(shift) is { } given && !given.Errors.Any()
-                && given.GetValueOrDefault<int>() is < Scrambler.MinShift or > Scrambler.MaxShift)
-                parsed.AddError($"--scrambler must be from {Scrambler.MinShift} to {Scrambler.MaxShift}.");
-        });
         command.SetAction(parsed => file.Run(parsed, database =>
         {
             var api = new GameApi(database, new Scrambler(parsed.GetValue(shift)), TimeProvider.System);

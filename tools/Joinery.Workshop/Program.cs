@@ -3,4 +3,5 @@ using Joinery.Workshop;
 
 var workshop = new RootCommand("Makes, checks and measures Joinery.");
 workshop.Add(ArtCommand.Create());
+workshop.Add(BenchCommand.Create());
 return workshop.Parse(args).Invoke();
