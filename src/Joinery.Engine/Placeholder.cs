@@ -1,3 +1,0 @@
-namespace Joinery.Engine;
-
-internal static class Placeholder;
