@@ -1,0 +1,66 @@
+using SkiaSharp;
+
+namespace Joinery.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private static readonly Sprite Red = Sprite.FromPixels(1, 1, [255, 0, 0, 255]);
+
+    private readonly HeadlessHost host = new();
+
+    public static TheoryData<string, Action<Image>, uint, uint> Looks => new()
+    {
+        { "plain", image => { }, 0xFF0000, 0xFF0000 },
+        { "tinted", image => image.Color = new Color(0.2f, 1, 1), 0x330000, 0x330000 },
+        { "greyed", image => image.Grey = 1, 0x4C4C4C, 0x4C4C4C },
+        { "faded by its parent", image => Scenes.Root.Alpha = 0.2f, 0x330000, 0x330000 },
+        { "filled from the top", image => (image.FillFrom, image.FillAmount) = (FillFrom.Top, 0.5f), 0xFF0000, 0 },
+        { "filled like a clock", image => (image.FillFrom, image.FillAmount) = (FillFrom.Clock, 0.5f), 0, 0xFF0000 },
+        { "under a spotlight", AddSpotlight, 0xFF0000, 0 },
+        { "masked", PutInMask, 0, 0xFF0000 },
+    };
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void An_image_shows(string look, Action<Image> arrange, uint topLeft, uint bottomRight)
+    {
+        arrange(Scenes.Root.AddImage(Red).Sized(400, 400));
+        using var picture = host.Render();
+        Assert.Equal((look, topLeft, bottomRight), (look, At(picture, -100, 100), At(picture, 100, -100)));
+    }
+
+    [Fact]
+    public void Only_a_visible_change_asks_for_a_new_frame()
+    {
+        var shown = Scenes.Root.AddImage(Red);
+        var hidden = Scenes.Root.AddImage(Red).Hidden();
+        host.Render().Dispose();
+
+        hidden.Node.X = 5;
+        shown.Node.X = 0;
+        host.Step(3);
+        Assert.False(host.App.NeedsRedraw);
+
+        shown.Grey = 1;
+        Assert.True(host.App.NeedsRedraw);
+    }
+
+    private static void AddSpotlight(Image image) =>
+        Scenes.Root.Child("cover").Stretched().Add(new Spotlight { Color = Color.Black, Centre = new Vector2(-100, 100), Radius = 60 });
+
+    private static void PutInMask(Image image)
+    {
+        var rightHalf = Sprite.FromPixels(4, 1, [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 255, 0, 0, 0, 255]);
+        var mask = Scenes.Root.AddImage(rightHalf).Sized(400, 400);
+        mask.MasksChildren = true;
+        image.Node.SetParent(mask.Node);
+    }
+
+    private static uint At(SKBitmap picture, float x, float y)
+    {
+        var pixel = Screen.ToPixel(new Vector2(x, y));
+        return (uint)picture.GetPixel((int)pixel.X, (int)pixel.Y) & 0xFFFFFF;
+    }
+}
