@@ -24,6 +24,9 @@ public sealed class App : IDisposable
 
     public static App Current => current ?? throw new InvalidOperationException("No app is running on this thread.");
 
+    /// <summary>The game's version, such as "1.0.0".</summary>
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
     /// <summary>Raised once, after the components heard of the quit and before the stored settings are written.</summary>
     public event Action? Quitting;
 

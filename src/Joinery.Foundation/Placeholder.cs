@@ -1,3 +1,0 @@
-namespace Joinery.Foundation;
-
-internal static class Placeholder;
