@@ -4,4 +4,5 @@ using Joinery.Workshop;
 var workshop = new RootCommand("Makes, checks and measures Joinery.");
 workshop.Add(ArtCommand.Create());
 workshop.Add(BenchCommand.Create());
+workshop.Add(SoundsCommand.Create());
 return workshop.Parse(args).Invoke();
