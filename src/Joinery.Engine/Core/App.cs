@@ -66,6 +66,7 @@ public sealed class App : IDisposable
         Components.StartNewcomers();
         Components.Frame();
         Routines.Advance();
+        Tweens.Advance();
         Components.StartNewcomers();
         Components.LateFrame();
         draw?.Invoke();

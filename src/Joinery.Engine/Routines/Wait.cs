@@ -37,6 +37,8 @@ public readonly struct Wait
 
     public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 
+    public static Wait For(Tween tween) => Until(() => !tween.IsActive);
+
     /// <summary>The same wait with its length turned into a deadline.</summary>
     internal Wait BeginNow() => new(kind, amount - Slack + (kind == Kind.RealTime ? Time.RealNow : Time.Now), condition);
 

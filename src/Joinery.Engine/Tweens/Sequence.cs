@@ -95,7 +95,7 @@ public sealed class Sequence : Tween
 
             step.IsDone = isAtEnd || step.End <= position + Tolerance;
             step.Tween?.Seek(step.IsDone ? step.Tween.Length : (position - step.Start) * step.Tween.TimeScale);
-            Tweens.Call(step.Callback);
+            App.Current.Guard(step.Callback);
             if (!IsActive)
                 return;
         }

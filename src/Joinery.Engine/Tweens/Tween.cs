@@ -127,7 +127,7 @@ public abstract class Tween
         // A step of a sequence stays alive, since the sequence may loop.
         hasArrived = true;
         IsOver = Parent == null;
-        Tweens.Call(Completed);
+        App.Current.Guard(Completed);
     }
 
     internal void Rewind()
@@ -159,7 +159,7 @@ public abstract class Tween
     private bool Notify(Action? callback)
     {
         if (IsActive)
-            Tweens.Call(callback);
+            App.Current.Guard(callback);
         return IsActive;
     }
 }

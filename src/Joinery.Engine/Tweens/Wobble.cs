@@ -20,11 +20,11 @@ internal sealed class Wobble
 
     public static Wobble Shake(Vector2 strength, float duration, int vibrato, float randomness, bool fadeOut)
     {
-        var scatter = Scatter.Shared;
-        var degrees = strength.Y == 0 ? 0 : scatter.Between(0, 360);
+        var random = Rng.Cosmetic;
+        var degrees = strength.Y == 0 ? 0 : random.Range(0f, 360f);
         return new Wobble(duration, vibrato, (_, left) =>
         {
-            degrees += 180 + scatter.Between(-randomness, randomness);
+            degrees += 180 + random.Range(-randomness, randomness);
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
             return new Vector2(cos, sin) * strength * (fadeOut ? left : 1);
         });
