@@ -22,11 +22,12 @@ public sealed class GameApiTests : IDisposable
     [Fact]
     public void A_network_id_always_reaches_its_own_account_and_no_other()
     {
-        var first = client.Login(new { authType = 1, uniqId = "ann", firstName = "Ann", lastName = "Oak" });
+        var first = client.Login(new { authType = 1, uniqId = "ann", firstName = "Ann", lastName = "Oak", profileUrl = "//x/ann/picture" });
         string ann = (string)first["userId"]!, guest = client.Guest();
         var again = client.Login(new { authType = 1, uniqId = "ann", firstName = "ANN" });
 
         Assert.Matches("^[0-9a-f]{32}$", ann);
+        Assert.Equal("", (string)client.Ranking(ann)["user"]!["profileUrl"]!);
         Assert.True((bool)first["isFirstLogin"]!);
         Assert.Equal((ann, "Ann Oak", false), ((string)again["userId"]!, (string)again["name"]!, (bool)again["isFirstLogin"]!));
         foreach (string victim in new[] { ann, guest })

@@ -50,6 +50,10 @@ internal sealed class Accounts(Database database, RandomBytes random)
         if (networkId.Length == 0)
             throw Refusal.Malformed("uniqId is empty");
 
+        // Other players get to see the picture's address, and the game builds it from the network id, which opens the account.
+        if (picture.Contains(networkId))
+            picture = "";
+
         return database.Transact(() =>
         {
             var known = database.Query("SELECT salt FROM players WHERE network_hash = $1", row => (byte[])row[0], Hash(networkId));

@@ -1,0 +1,47 @@
+using System.Text.Json;
+
+namespace Joinery.Foundation;
+
+/// <summary>
+/// Reads JSON that comes from outside and may have any shape. Nothing here throws: what is unreadable, missing or JSON null
+/// is null, and null has no members, no items, the text "" and the number 0.
+/// </summary>
+public static class LooseJson
+{
+    public static JsonElement? Parse(string? text)
+    {
+        try
+        {
+            return string.IsNullOrEmpty(text) ? null : Present(JsonElement.Parse(text));
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    public static JsonElement? Member(this JsonElement? node, string name) =>
+        node is { ValueKind: JsonValueKind.Object } owner && owner.TryGetProperty(name, out var member) ? Present(member) : null;
+
+    /// <summary>In the order of the text, repeated names included.</summary>
+    public static IEnumerable<(string Name, JsonElement? Value)> Members(this JsonElement? node) =>
+        node is { ValueKind: JsonValueKind.Object } owner ? owner.EnumerateObject().Select(member => (member.Name, Present(member.Value))) : [];
+
+    public static bool IsArray(this JsonElement? node) => node?.ValueKind == JsonValueKind.Array;
+
+    /// <summary>An array's items, less those that are JSON null.</summary>
+    public static IEnumerable<JsonElement?> Items(this JsonElement? node) =>
+        node is { ValueKind: JsonValueKind.Array } array ? array.EnumerateArray().Select(Present).Where(item => item is not null) : [];
+
+    /// <summary>A text's content, or a number as it was written.</summary>
+    public static string AsText(this JsonElement? node) => node is { ValueKind: JsonValueKind.String or JsonValueKind.Number } value ? value.ToString() : "";
+
+    /// <summary>A number, or a text that holds one, less its fraction.</summary>
+    public static int AsInt(this JsonElement? node) => (int)AsDouble(node);
+
+    public static float AsFloat(this JsonElement? node) => (float)AsDouble(node);
+
+    private static double AsDouble(JsonElement? node) => double.TryParse(node.AsText(), out double number) ? number : 0;
+
+    private static JsonElement? Present(JsonElement node) => node.ValueKind == JsonValueKind.Null ? null : node;
+}

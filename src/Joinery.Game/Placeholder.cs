@@ -1,3 +1,0 @@
-namespace Joinery.Game;
-
-internal static class Placeholder;
