@@ -1,0 +1,38 @@
+namespace Zentrik.Core;
+
+/// <summary>A hat that turns a plain block into a star after each resolution that hits it.</summary>
+public sealed class EhMagicHat(GameCore game, BlockData block) : ElementHandler(game, block)
+{
+    /// <summary>The latest star.</summary>
+    public BlockData? newBlockData;
+
+    private bool isEliminated;
+    private BlockData? choice;
+
+    public override bool CanBeEliminated() => false;
+
+    public override void OnPreEliminate() => isEliminated = true;
+
+    public override void OnHandleComplete()
+    {
+        base.OnHandleComplete();
+        if (!isEliminated)
+            return;
+
+        isEliminated = false;
+        choice = DrawBlock(block => block.IsPlain) ?? choice;
+        if (choice == null)
+            return;
+
+        newBlockData = new BlockData(choice.X, choice.Y, BlockType.Star);
+        gameBoard.AddBlock(choice.X, choice.Y, newBlockData);
+    }
+
+    /// <summary>Hands over the block that the star replaced, if that has not been shown yet.</summary>
+    public BlockData? PopChoice()
+    {
+        var replaced = choice;
+        choice = null;
+        return replaced;
+    }
+}

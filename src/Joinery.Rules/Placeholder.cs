@@ -1,3 +1,0 @@
-namespace Zentrik.Core;
-
-internal static class Placeholder;
