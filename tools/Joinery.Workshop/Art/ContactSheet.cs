@@ -10,6 +10,9 @@ public sealed record ContactSheet
     private const int LabelSize = 12;
     private const int NarrowestColumn = 84;
 
+    private static readonly SKTypeface Typeface =
+        SKTypeface.FromFile(Repository.PathOf("assets", "Fonts", "Latin.ttf")) ?? SKTypeface.Default;
+
     private static readonly SKColor Backdrop = new(0x55, 0x33, 0x1B);
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly float[] Luminance =
@@ -63,11 +66,4 @@ public sealed record ContactSheet
         font.ScaleX = Math.Min(1, room / Math.Max(1, font.MeasureText(label)));
         canvas.DrawText(label, baseline, SKTextAlign.Center, font, paint);
     }
-
-    /// <summary>The game's own type, because this build of Skia does not look for the system's fonts.</summary>
-    private static SKTypeface Typeface { get; } =
-        Directory.EnumerateFiles(Repository.PathOf("assets"), "Nunito*.ttf", SearchOption.AllDirectories)
-            .Order(StringComparer.Ordinal)
-            .Select(path => SKTypeface.FromFile(path))
-            .FirstOrDefault() ?? SKTypeface.Default;
 }
