@@ -8,6 +8,9 @@ namespace Joinery.Engine;
 /// </summary>
 public sealed class App : IDisposable
 {
+    /// <summary>How long a quit waits for web requests in flight, such as the upload that the pause before it has started.</summary>
+    private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(1);
+
     [ThreadStatic]
     private static App? current;
 
@@ -124,6 +127,8 @@ public sealed class App : IDisposable
         SetPaused(true);
         Notify(component => component.OnQuit());
         Stage.Root.Destroy();
+        if (Setup.UsesWorkers)
+            Http.AwaitReplies(QuitGrace);
         Guard(Quitting);
         Prefs.Save();
         Abandon();

@@ -48,11 +48,11 @@ public static class Http
         }
     }
 
-    /// <summary>Lets a virtual clock stand still until the real network has answered.</summary>
+    /// <summary>Blocks until every request in flight has been answered, or the patience has run out.</summary>
     internal static void AwaitReplies(TimeSpan patience)
     {
-        foreach (var exchange in pending.Value)
-            exchange.Reply.Wait(patience);
+        if (IsBusy)
+            Task.WaitAll([.. pending.Value.Select(exchange => exchange.Reply)], patience);
     }
 
     internal static void CancelAll() => pending.Value.ForEach(exchange => exchange.Cancel.Cancel());

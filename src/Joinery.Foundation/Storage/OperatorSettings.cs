@@ -18,6 +18,9 @@ public static class OperatorSettings
     /// <summary>The web API's base address, ending in a slash.</summary>
     public static string WebApiAddress => Root.Get("webApiAddress", DefaultWebApiAddress, IsWebAddress).TrimEnd('/') + "/";
 
+    /// <summary>Whether the operator named a server. Without one, the game answers its own web calls.</summary>
+    public static bool HasWebApiAddress => Root.Get("webApiAddress", "", IsWebAddress).Length > 0;
+
     /// <summary>The payload codec's shift. The server must use the same.</summary>
     public static int ScramblerConstant => Root.Get("scramblerConstant", DefaultScramblerConstant, k => k is >= 1 and <= 127);
 
