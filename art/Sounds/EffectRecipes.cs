@@ -33,7 +33,7 @@ public static class EffectRecipes
         new("block_drop", Interval(0.3), -30, () => new Mixdown(1.1)
             .Add(0, Blip(260, 131, 0.05), 0.6).Run(0, 0.036, Marimba, "C5 D5 E5 G5 A5 C6", 0.5)
             .Tumble(0.02, 0.45, 14, hertz => Knock(hertz, 0.016), 620, 0.5).InRoom(0.6, 0.18)),
-        new("Clear_Block", Interval(0.2), -32, () => new Mixdown(1.5)
+        new("Clear_Block", Interval(0.2), -34, () => new Mixdown(1.5)
             .Add(0, Whoosh(0.8, 1800, 350), 0.4).Run(0, 0.075, Marimba, "C6 A5 G5 E5 D5 C5 A4 G4", 0.4)
             .Tumble(0, 0.95, 30, hertz => Knock(hertz, 0.02), 480, 0.6).InRoom(0.6, 0.18)),
         new("Good_Remove", Interval(0.6), -29, () => Praise(1.2, "C5 E5 G5", "C4 G4")),
@@ -67,7 +67,7 @@ public static class EffectRecipes
             .Add(0, Knock(1175, 0.016)).Add(0.16, Knock(880, 0.018), 0.7).InRoom(0.25, 0.1)),
 
         // The end of a game
-        new("Win_Game1", Interval(0.45), -28, () => new Mixdown(3.2)
+        new("Win_Game1", Interval(0.45), -29, () => new Mixdown(3.2)
             .Run(0, 0.11, Marimba, "G4 C5 E5 G5", 0.8).Run(0.55, 0.11, Marimba, "F5 A5", 0.8).Run(0.77, 0.11, Marimba, "G5 B5", 0.8)
             .Run(0, 0.02, Guitar, "C3 G3 E4", 0.35, 0.45).Run(0.55, 0.015, Guitar, "F3 C4 A4", 0.35, 0.15)
             .Run(0.77, 0.015, Guitar, "G3 D4 B4", 0.35, 0.2).Run(1.1, 0.02, Harp, "C3 G3 E4 C5", 0.4, 1.4)
@@ -75,7 +75,7 @@ public static class EffectRecipes
         new("Lose_Game1", Interval(0.4), -30, () => new Mixdown(2.6)
             .Run(0, 0.24, Marimba, "E5 D5 C5 B4", 0.7).Run(0.48, 0.03, Harp, "D3 A3 F4", 0.25, 0.4)
             .Add(1.05, Vibraphone(Hertz("A4"), 1), 0.55).Run(1.05, 0.04, Harp, "A2 E3 C4", 0.3, 1).InRoom(1.2, 0.25)),
-        new("Lose_LifeGame", Interval(0.1), -34, () => new Mixdown(1.7)
+        new("Lose_LifeGame", Interval(0.1), -36, () => new Mixdown(1.7)
             .Run(0, 0.2, Vibraphone, "E5 C5 A4", 0.7, 0.3).Run(0.4, 0.03, Harp, "A3 E4", 0.35, 0.7).InRoom(1, 0.22)),
     ];
 

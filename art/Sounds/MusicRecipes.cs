@@ -10,10 +10,10 @@ public static class MusicRecipes
 
     public static IReadOnlyList<SoundRecipe> All { get; } =
     [
-        new("HomeBackground", HomeGain, -36, OpenShutters),
-        new("GameBackground", GameGain, -41, WithTheGrain),
-        new("GameBackground1", GameGain, -41, SawdustWaltz),
-        new("GameBackground2", GameGain, -41, LateAtTheBench),
+        new("HomeBackground", HomeGain, -38, OpenShutters),
+        new("GameBackground", GameGain, -43.5, WithTheGrain),
+        new("GameBackground1", GameGain, -43.5, SawdustWaltz),
+        new("GameBackground2", GameGain, -43.5, LateAtTheBench),
     ];
 
     /// <summary>F major, a lightly swung stroll: marimba over a guitar, and a flute in the middle.</summary>
