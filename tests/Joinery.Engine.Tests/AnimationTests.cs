@@ -4,7 +4,7 @@ namespace Joinery.Engine.Tests;
 
 public sealed class AnimationTests : IDisposable
 {
-    private static readonly ParticleEffect Dot = new("Particles/dot") { Burst = 1, Size = 60, Colors = [new Color(1, 0, 0)] };
+    private static readonly ParticleEffect Dot = new() { Burst = 1, Size = 60, Colors = [new Color(1, 0, 0)] };
 
     private readonly HeadlessHost host = new();
     private readonly Node node = Scenes.Root.Child("Animated");
@@ -48,7 +48,7 @@ public sealed class AnimationTests : IDisposable
     [Fact]
     public void A_particle_flies_its_arc_in_its_colour_and_costs_no_redraw_once_dead()
     {
-        var emitter = node.AddParticles(Dot with { Direction = 0, Speed = 400, Gravity = 1600 });
+        var emitter = Emit(Dot with { Direction = 0, Speed = 400, Gravity = 1600 });
         host.Run(0.5);
         Assert.True(IsRedAt(200, -200));
         Assert.False(IsRedAt(0, 0));
@@ -63,7 +63,7 @@ public sealed class AnimationTests : IDisposable
     [InlineData(true)]
     public void Particles_follow_their_node_unless_they_trail(bool trails)
     {
-        node.AddParticles(Dot with { LeavesTrail = trails });
+        Emit(Dot with { LeavesTrail = trails });
         host.Step();
         node.At(300, 300);
         host.Step();
@@ -73,7 +73,7 @@ public sealed class AnimationTests : IDisposable
     [Fact]
     public void Steady_motion_allocates_nothing()
     {
-        node.AddParticles(Dot with { Rate = 100, Loops = true, Speed = (100, 300), EndColor = Color.White });
+        Emit(Dot with { Rate = 100, Loops = true, Speed = (100, 300), EndColor = Color.White });
         node.Add(new Animator(new AnimationClip("sway", 0.3f) { Loops = true }.Rotation(node, (0, 0), (0.3f, 20))));
         Tweens.Sequence().Append(node.TweenX(50, 0.2f)).Join(node.TweenScale(2, 0.3f)).AppendCallback(() => { }).Loops(Tween.Endless);
         using var bitmap = new SKBitmap(54, 96);
@@ -92,6 +92,8 @@ public sealed class AnimationTests : IDisposable
         AllocatedInTwoSeconds();
         Assert.Equal(0, AllocatedInTwoSeconds());
     }
+
+    private ParticleEmitter Emit(ParticleEffect effect) => node.Add(new ParticleEmitter(effect, Sprite.FromPixels(1, 1, [255, 255, 255, 255])));
 
     private bool IsRedAt(int x, int y)
     {

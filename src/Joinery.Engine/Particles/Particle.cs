@@ -10,7 +10,7 @@ internal readonly struct Particle
     private readonly float spin;
     private readonly float flutter;
 
-    public Particle(ParticleEffect effect, Random random, double birth, Vector2 origin)
+    public Particle(ParticleEffect effect, int pictures, Random random, double birth, Vector2 origin)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(effect.Direction.Draw(random)));
         var direction = new Vector2(cos, sin);
@@ -21,7 +21,7 @@ internal readonly struct Particle
         spin = effect.Spin.Draw(random);
         flutter = effect.Flutter.Draw(random);
         Life = effect.Life.Draw(random);
-        Picture = random.Next(effect.Pictures.Length);
+        Picture = random.Next(pictures);
         Color = effect.Colors[random.Next(effect.Colors.Length)];
         (Birth, Origin) = (birth, origin);
     }

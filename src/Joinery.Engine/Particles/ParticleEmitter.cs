@@ -5,12 +5,13 @@ using SkiaSharp;
 namespace Joinery.Engine;
 
 /// <summary>Plays a <see cref="ParticleEffect"/> in game time. The graphic's colour and alpha multiply those of every particle.</summary>
-public sealed class ParticleEmitter(ParticleEffect effect) : Graphic
+/// <param name="pictures">Shown in place of the effect's own, if given.</param>
+public sealed class ParticleEmitter(ParticleEffect effect, params Sprite[] pictures) : Graphic
 {
     /// <summary>The painter keeps a filter for each tint, so a changing colour moves in steps.</summary>
     private const float ColorSteps = 12;
 
-    private readonly Sprite[] sprites = [.. effect.Pictures.Select(Sprite.Get)];
+    private readonly Sprite[] sprites = pictures.Length > 0 ? pictures : [.. effect.Pictures.Select(Sprite.Get)];
     private readonly List<Particle> particles = [];
     private double clock;
     private double lastDeath;
@@ -132,7 +133,7 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Graphic
     {
         if (particles.Count == particles.Capacity)
             DropDead();
-        var particle = new Particle(effect, Rng.Cosmetic, birth, origin);
+        var particle = new Particle(effect, sprites.Length, Rng.Cosmetic, birth, origin);
         particles.Add(particle);
         lastDeath = Math.Max(lastDeath, birth + particle.Life);
     }
