@@ -19,6 +19,12 @@ public sealed record AppSetup
     /// <summary>Carries web requests; the real network when absent.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 
+    /// <summary>Where sounds go; nowhere when absent.</summary>
+    public IAudioOutput? Audio { get; init; }
+
+    /// <summary>Shows the system's folder picker under a title, and answers, on any thread, only if a folder was chosen.</summary>
+    public Action<string, Action<string>>? PickFolder { get; init; }
+
     /// <summary>Whether slow work may leave the game's thread. Off where a run must repeat exactly.</summary>
     public bool UsesWorkers { get; init; } = true;
 

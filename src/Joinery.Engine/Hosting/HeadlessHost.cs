@@ -28,6 +28,8 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
             Seed = seed,
             HttpHandler = http,
+            Audio = Audio,
+            PickFolder = (_, answer) => Pick(answer),
             UsesWorkers = false,
             Log = (level, line) => Record($"{level}: {line}"),
             Failed = error => failure ??= error,
@@ -40,6 +42,11 @@ public sealed class HeadlessHost : IDisposable
     public VirtualClock Clock { get; }
 
     public IFileStore Files { get; }
+
+    public RecordingAudioOutput Audio { get; } = new();
+
+    /// <summary>What the player chooses in the folder picker; without it the picker is cancelled.</summary>
+    public string? FolderToPick { get; set; }
 
     public IReadOnlyList<string> LogLines => log;
 
@@ -140,6 +147,12 @@ public sealed class HeadlessHost : IDisposable
         App.MakeCurrent();
         queue(value);
         Step();
+    }
+
+    private void Pick(Action<string> answer)
+    {
+        if (FolderToPick is not null)
+            answer(FolderToPick);
     }
 
     private void Record(string line)

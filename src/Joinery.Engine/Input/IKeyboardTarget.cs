@@ -1,6 +1,6 @@
 namespace Joinery.Engine;
 
-/// <summary>The keys that mean something to the game. A host turns its shortcuts into the last few.</summary>
+/// <summary>The keys that mean something to the game. A host turns its own shortcut into the last, and a paste into typed text.</summary>
 public enum Key
 {
     Escape,
@@ -13,7 +13,6 @@ public enum Key
     Home,
     End,
     SelectAll,
-    Paste,
 }
 
 /// <summary>What receives typing while it is <see cref="Input.Focus"/>.</summary>

@@ -1,0 +1,122 @@
+namespace Joinery.Engine;
+
+/// <summary>Everything but the text itself that decides where glyphs go.</summary>
+internal readonly record struct TextFormat(
+    Vector2 Box, float FontSize, float MinFontSize, TextAlign Align, bool Wrap, bool Ellipsis, float LineSpacing);
+
+/// <summary>A shaped text fitted to a box. Positions are in canvas units from the box's top left corner, y down.</summary>
+internal sealed class TextLayout
+{
+    /// <summary>From one baseline to the next, in ems.</summary>
+    private const float LinePitch = 1.2f;
+
+    /// <summary>From the top of a one-em line to its baseline: this centres capitals and digits.</summary>
+    private const float Ascent = 0.853f;
+
+    /// <summary>Keeps a box that was sized from the text itself from failing on rounding.</summary>
+    private const float Tolerance = 0.05f;
+
+    private readonly List<TextLine> lines = [];
+    private ShapedText? ellipsis;
+
+    public TextLayout(ShapedText text, TextFormat format)
+    {
+        Text = text;
+        Format = format;
+        Overflows = !TryFit(format.FontSize) && !TryShrink();
+        if (Overflows && format.Ellipsis)
+        {
+            Truncate();
+            Overflows = Height > format.Box.Y + Tolerance;
+        }
+    }
+
+    public ShapedText Text { get; }
+
+    public TextFormat Format { get; }
+
+    public float FontSize { get; private set; }
+
+    public bool Overflows { get; }
+
+    public IReadOnlyList<TextLine> Lines => lines;
+
+    public float Width
+    {
+        get
+        {
+            float widest = 0;
+            foreach (var line in lines) widest = Math.Max(widest, line.Width);
+            return widest * FontSize;
+        }
+    }
+
+    public float Height => FontSize + ((lines.Count - 1) * Pitch);
+
+    /// <summary>The height with half a line's gap above and below, as a row of a list wants it.</summary>
+    public float HeightWithLeading => Height + ((LinePitch - 1) * FontSize);
+
+    private float Pitch => FontSize * LinePitch * Format.LineSpacing;
+
+    /// <summary>Where a line's baseline begins.</summary>
+    public Vector2 OriginOf(int line)
+    {
+        var share = new Vector2((int)Format.Align % 3, (int)Format.Align / 3) / 2;
+        var slack = Format.Box - new Vector2(lines[line].Width * FontSize, Height);
+        return (slack * share) + new Vector2(0, (Ascent * FontSize) + (line * Pitch));
+    }
+
+    public IEnumerable<(Glyph Glyph, Vector2 Position)> PlaceGlyphs()
+    {
+        var pen = Vector2.Zero;
+        for (var line = 0; line < lines.Count; line++)
+        {
+            pen = OriginOf(line);
+            for (var i = lines[line].Start; i < lines[line].End; i++)
+            {
+                yield return (Text[i], pen + (Text[i].Offset * FontSize));
+                pen.X += Text[i].Advance * FontSize;
+            }
+        }
+        if (ellipsis is not null) yield return (ellipsis[0], pen);
+    }
+
+    private bool TryFit(float fontSize)
+    {
+        FontSize = fontSize;
+        var room = Format.Box + new Vector2(Tolerance);
+        var wordsWhole = LineBreaker.Break(Text, Format.Wrap ? room.X / fontSize : float.PositiveInfinity, lines);
+        return Text.Count == 0 || (wordsWhole && Width <= room.X && Height <= room.Y);
+    }
+
+    /// <summary>Settles on the largest whole size that fits, or on the least allowed if none does.</summary>
+    private bool TryShrink()
+    {
+        if (Format.MinFontSize <= 0 || Format.MinFontSize >= Format.FontSize || !TryFit(Format.MinFontSize)) return false;
+
+        int fits = (int)Format.MinFontSize, tooLarge = (int)MathF.Ceiling(Format.FontSize);
+        while (tooLarge - fits > 1)
+        {
+            var middle = (fits + tooLarge) / 2;
+            if (TryFit(middle)) fits = middle;
+            else tooLarge = middle;
+        }
+        return TryFit(Math.Max(fits, Format.MinFontSize));
+    }
+
+    private void Truncate()
+    {
+        var count = lines.Count;
+        while (lines.Count > 1 && Height > Format.Box.Y + Tolerance) lines.RemoveAt(lines.Count - 1);
+        if (lines.Count == count && Width <= Format.Box.X + Tolerance) return;
+
+        ellipsis = new ShapedText("…", Text.Language);
+        var room = Format.Box.X / FontSize;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var mark = i == lines.Count - 1 ? ellipsis[0].Advance : 0;
+            var line = LineBreaker.Shorten(Text, lines[i], room - mark);
+            lines[i] = line with { Width = line.Width + mark };
+        }
+    }
+}
