@@ -27,6 +27,10 @@ public static class Tweens
     /// <summary>Brings the same tweens to their end instead.</summary>
     public static void Complete(object target) => Of(target).ForEach(tween => tween.Complete());
 
+    /// <summary>Completes only those that would end by themselves: an idle loop plays on.</summary>
+    public static void CompleteFinite(object target) =>
+        Of(target).FindAll(tween => double.IsFinite(tween.Length)).ForEach(tween => tween.Complete());
+
     public static bool IsTweening(object target) => Of(target).Count > 0;
 
     internal static void Enlist(Tween tween)

@@ -41,8 +41,10 @@ public class Button : Component, IPressable, IClickable
     public virtual void OnClick(PointerEvent e)
     {
         if (Interactable)
-            Clicked?.Invoke();
+            RaiseClicked();
     }
+
+    protected void RaiseClicked() => Clicked?.Invoke();
 
     protected internal override void OnEnable() => SetPressed(false);
 

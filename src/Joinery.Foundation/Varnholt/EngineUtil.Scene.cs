@@ -51,6 +51,9 @@ public static partial class EngineUtil
     public static void GetSortingLayerAndOrder(Node? obj, out SortLayer layer, out int order) =>
         (layer, order) = obj?.Sorting ?? new SortKey(SortLayer.Default);
 
+    /// <summary>Fades particles from opaque to <paramref name="alpha"/>.</summary>
+    public static Tween DoFade(ParticleEmitter particle, float alpha, float duration) => particle.TweenAlpha(alpha, duration).From(1);
+
     /// <summary>A picture from a resource that holds the bytes of an image file. The file decides whether it has alpha.</summary>
     public static Sprite LoadTexture2DToSprite(string path, bool hasAlpha = true) =>
         Assets.Bytes(path) is { } bytes && Sprite.FromEncoded(bytes) is { } sprite ? sprite : Sprite.Get(path);

@@ -1,0 +1,28 @@
+namespace Joinery.Foundation;
+
+/// <summary>Keeps a shrinking label on one line, by lowering its box until a second line has no room.</summary>
+public sealed class BestFitSingleText : Component
+{
+    public bool refreshWhenLangChanged;
+
+    public void FixHeightText(AppEvent? evt = null) => Run(Fit(Node.Require<Label>()));
+
+    protected override void OnStart()
+    {
+        if (refreshWhenLangChanged)
+            Reg.EventDispatcher.AddEventListener(AppEventType.CHANGE_LANGUAGE, FixHeightText);
+        FixHeightText();
+    }
+
+    protected override void OnDestroy() => Reg.EventDispatcher.RemoveEventListener(AppEventType.CHANGE_LANGUAGE, FixHeightText);
+
+    private IEnumerator<Wait> Fit(Label text)
+    {
+        yield return Wait.NextFrame;
+        while (text.FittedFontSize > 0 && Node.Size.Y >= 2 * text.FittedFontSize)
+        {
+            Node.Size = Node.Size with { Y = text.FittedFontSize };
+            yield return Wait.NextFrame;
+        }
+    }
+}
