@@ -13,13 +13,27 @@ public static class DataFolder
 
     public static bool Exists(string name) => Files.Exists(name);
 
-    public static string? ReadText(string name)
+    public static byte[]? ReadBytes(string name)
     {
-        string? text = null;
+        byte[]? bytes = null;
         if (Exists(name))
-            Attempt(App.Current.Setup, $"read {name}", files => text = Encoding.UTF8.GetString(files.Read(name)).TrimStart('\uFEFF'));
-        return text;
+            Attempt(App.Current.Setup, $"read {name}", files => bytes = files.Read(name));
+        return bytes;
     }
+
+    public static string? ReadText(string name) => ReadBytes(name) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
+
+    public static IReadOnlyList<StoredFile> List()
+    {
+        IReadOnlyList<StoredFile> found = [];
+        Attempt(App.Current.Setup, "list the data folder", files => found = files.List());
+        return found;
+    }
+
+    /// <summary>For logs, where a torn last line does no harm.</summary>
+    public static bool Append(string name, byte[] bytes) => Attempt(App.Current.Setup, $"add to {name}", files => files.Append(name, bytes));
+
+    public static bool Move(string from, string to) => Attempt(App.Current.Setup, $"rename {from}", files => files.Move(from, to));
 
     /// <summary>
     /// Reads and parses a file. One that <paramref name="parse"/> refuses, by answering none or by throwing, is set aside,

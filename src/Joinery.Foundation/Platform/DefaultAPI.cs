@@ -53,10 +53,10 @@ public class DefaultAPI(Func<IPurchaseReceiver?>? purchaseReceiver = null, Func<
     public virtual void ReportRealTimeEvent(string category, object? action, string? label) =>
         Log.Info($"ReportRealTimeEvent,{category},{action},{label}");
     public virtual bool IsUserBehaviorLogEnable() => false;
-    public virtual void ReportEventByFireBase(string eventName, string paramsJson) { }
+    public virtual void ReportEventByFireBase(string eventName, string? paramsJson) { }
     public virtual void RecordFbAppEvent(string name) { }
-    public virtual void RecordFbAppEvent(string name, string valueToSumString, string paramsString) { }
-    public virtual void RecordPurchaseSuccess(string valueToSumString, string paramsString) { }
+    public virtual void RecordFbAppEvent(string name, string valueToSumString, string? paramsString) { }
+    public virtual void RecordPurchaseSuccess(string valueToSumString, string? paramsString) { }
     public virtual void QureyUserGroup(int level, int error, int hint) { }
 
     public virtual bool IsNotificationOn() => EnginePrefs.GetBool(NotificationKey, true);

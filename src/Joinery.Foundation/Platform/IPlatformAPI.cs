@@ -73,10 +73,10 @@ public interface IPlatformAPI
     void ReportEvent(string category, object? action, object? label);
     void ReportRealTimeEvent(string category, object? action, string? label);
     bool IsUserBehaviorLogEnable();
-    void ReportEventByFireBase(string eventName, string paramsJson);
+    void ReportEventByFireBase(string eventName, string? paramsJson);
     void RecordFbAppEvent(string name);
-    void RecordFbAppEvent(string name, string valueToSumString, string paramsString);
-    void RecordPurchaseSuccess(string valueToSumString, string paramsString);
+    void RecordFbAppEvent(string name, string valueToSumString, string? paramsString);
+    void RecordPurchaseSuccess(string valueToSumString, string? paramsString);
     void QureyUserGroup(int level, int error, int hint);
 
     // Notifications

@@ -82,6 +82,8 @@ public sealed class UserData : Singleton<UserData>
     {
         int left = Coins - val;
         Coins = Math.Max(0, left);
+        if (left >= 0)
+            RemoteAnalytics.LogConsumeCoin(val);
     }
 
     public void AdditionTransWidget(int val) => TransformWidgetCount += val;

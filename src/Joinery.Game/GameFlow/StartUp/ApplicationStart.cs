@@ -1,0 +1,22 @@
+namespace Joinery.Game;
+
+/// <summary>The application object: it wakes before any scene, binds the platform and lives for the whole run.</summary>
+public sealed partial class ApplicationStart : ComponentSingleton<ApplicationStart>
+{
+    private const int FrameRate = 60;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        App.Current.TargetFrameRate = FrameRate;
+        Reg.PlatformAPI.Initialize();
+        Reg.EventDispatcher.AddEventListener(AppEventType.PAYMENT_SUCCEED, OnPaymentSucceed);
+        Reg.EventDispatcher.AddEventListener(AppEventType.PAYMENT_FAILED, OnPaymentFailed);
+    }
+
+    protected override void OnDestroy()
+    {
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.PAYMENT_SUCCEED, OnPaymentSucceed);
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.PAYMENT_FAILED, OnPaymentFailed);
+    }
+}

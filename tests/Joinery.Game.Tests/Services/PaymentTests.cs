@@ -1,0 +1,55 @@
+namespace Joinery.Game.Tests;
+
+public sealed class PaymentTests : ScriptedGame
+{
+    private static PaymentController Store => PaymentController.Instance;
+
+    private static (int Coins, int Refresh, int Rotate) Wallet =>
+        (UserData.Instance.Coins, UserData.Instance.RefreshCount, UserData.Instance.TransformWidgetCount);
+
+    [Fact]
+    public void A_bundle_is_credited_whole_and_once_with_no_shop_open()
+    {
+        host.Answers["isKeyEnable"] = true;
+        host.Answers["getStringByKey"] = (Func<string, object?>)Test.GetStringByRemoteKey;
+        Store.GotoPayment(StoreCatalogue.PackB);
+        Store.PaymentSuccess("BIG_BUNDLE");
+        Store.PaymentSuccess("big_bundle");
+
+        Assert.Equal((4200, 10, 10), Wallet);
+        Assert.True(IapStrategy.GetIsPurchased());
+        Assert.Equal("big_bundle", TestHelper.GetLastPurchaseSku());
+        Assert.Equal(["""'9.99', '{"fb_content_id":"big_bundle","fb_num_items":1}'"""], host.Take("purchaseSuccess"));
+    }
+
+    [Fact]
+    public void Only_an_answer_that_names_the_pending_product_ends_it()
+    {
+        Store.GotoPayment(StoreCatalogue.PackB);
+        Store.GotoPayment(StoreCatalogue.PackA);
+        Store.PaymentSuccess("big_bundle");
+        Store.PaymentFailure("big_bundle");
+        Store.PaymentRestore("vip_membership");
+        Assert.Equal((200, 0, 0), Wallet);
+        Assert.Empty(host.Take("showToast"));
+
+        Store.PaymentFailure("beginner_bundle");
+        Store.PaymentSuccess("beginner_bundle");
+        Assert.Equal((200, 0, 0), Wallet);
+        Assert.Equal(["'beginner_bundle'"], host.Take("showToast"));
+        Assert.False(IapStrategy.GetIsPurchased());
+    }
+
+    [Fact]
+    public void The_history_grows_in_order_and_outlives_an_unreadable_one()
+    {
+        KVStorage.SetString("iap_purchased_sku_list", "[{");
+        foreach (var unit in new[] { StoreCatalogue.CoinPacks()[0], StoreCatalogue.NoAds })
+        {
+            Store.GotoPayment(unit);
+            Store.PaymentSuccess(unit.Sku);
+        }
+
+        Assert.Equal("""[{"sku":"coin_2","price":1.99},{"sku":"no_ads","price":4.99}]""", KVStorage.GetString("iap_purchased_sku_list", ""));
+    }
+}
