@@ -1,0 +1,47 @@
+namespace Joinery.Foundation.Tests;
+
+public sealed class LanguageTests : AppTest
+{
+    public LanguageTests()
+    {
+        Assets.Substitute("Languages/en", """{"play": "  Play\n", "level": "Level {0}"}""");
+        Assets.Substitute("Languages/fr", """{"play": "Écran"}""");
+        Assets.Substitute("Languages/de", "{ broken");
+    }
+
+    [Fact]
+    public void Labels_follow_the_language_and_the_choice_is_remembered()
+    {
+        var label = Spawn(new Label());
+        label.Node.Add(new LocalizedText { localizedKey = "play", toUpper = true });
+        Assert.Equal(("PLAY", "Level 12", ""), (label.Text, LocalizedText.Format("level", 12), LocalizedText.Text("absent")));
+
+        LanguageManager.Instance.SelectLang("fr");
+        Assert.Equal("ÉCRAN", label.Text);
+
+        Restart();
+        Assert.Equal("Français", LanguageManager.Instance.GetDisplayLang());
+    }
+
+    [Fact]
+    public void A_broken_language_file_is_logged_and_leaves_the_texts_as_they_were()
+    {
+        LanguageManager.Instance.SelectLang("de");
+        Assert.Equal("Play", LocalizedText.Text("play"));
+        Assert.Single(Host.LogLines);
+    }
+
+    [Theory]
+    [InlineData("it-IT", "", "en")]
+    [InlineData("ja_JP.UTF-8", "", "jp")]
+    [InlineData("zh-Hant-TW", "", "tw")]
+    [InlineData("zh_CN", "", "zh")]
+    [InlineData("pt-BR", "hi", "hi")]
+    [InlineData("pt-BR", "../prefs", "pt")]
+    public void The_first_language_is_the_stored_one_else_the_systems_else_english(string system, string stored, string expected)
+    {
+        using var app = new App(new AppSetup { Files = new MemoryFiles(), SystemLanguage = system, Log = (_, _) => { } });
+        EnginePrefs.SetString("language_option", stored);
+        Assert.Equal(expected, LanguageManager.Instance.CurrentLang);
+    }
+}
