@@ -5,4 +5,5 @@ var workshop = new RootCommand("Makes, checks and measures Joinery.");
 workshop.Add(ArtCommand.Create());
 workshop.Add(BenchCommand.Create());
 workshop.Add(SoundsCommand.Create());
+workshop.Add(GalleryCommand.Create());
 return workshop.Parse(args).Invoke();

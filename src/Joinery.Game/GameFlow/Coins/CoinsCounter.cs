@@ -1,0 +1,13 @@
+using System.Globalization;
+
+namespace Joinery.Game;
+
+/// <summary>Writes the coin balance into a label when it appears, and when asked.</summary>
+public sealed class CoinsCounter : Component
+{
+    public required Label coinsTxt { get; init; }
+
+    public void SetCoins() => coinsTxt.Text = UserData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+
+    protected override void OnEnable() => SetCoins();
+}

@@ -1,0 +1,78 @@
+namespace Joinery.Game;
+
+/// <summary>What other things stand on. Each returns its node, to be placed and filled.</summary>
+public static class SurfaceKit
+{
+    private const float RibbonHeight = 176;
+
+    /// <summary>The width of a ribbon's two tails and the margins of its band.</summary>
+    private const float RibbonEnds = 240;
+
+    extension(Node parent)
+    {
+        /// <summary>The plank wall, darkening towards the corners, over the whole parent.</summary>
+        public Image AddWood(string sprite = "Backdrops/wood")
+        {
+            var wood = parent.AddImage(sprite).Stretched();
+            wood.Fit = ImageFit.Tile;
+            wood.Node.AddImage("Backdrops/vignette").Stretched();
+            return wood;
+        }
+
+        /// <summary>Cream paper in an oak frame, which takes 44 units at the sides and the top and 64 at the bottom.</summary>
+        public Node AddPanel(float width, float height) => parent.AddSurface("Ui/panel", width, height);
+
+        /// <summary>A cream card that stands on wood or scenery.</summary>
+        public Node AddCard(float width, float height) => parent.AddSurface("Ui/card", width, height);
+
+        /// <summary>A raised line of a list, on cream.</summary>
+        public Node AddRow(float width, float height, string sprite = "Ui/row") => parent.AddSurface(sprite, width, height);
+
+        /// <summary>A shallow recess in cream.</summary>
+        public Node AddInset(float width, float height) => parent.AddSurface("Ui/inset", width, height);
+
+        /// <summary>A dark recess in wood.</summary>
+        public Node AddWell(float width, float height) => parent.AddSurface("Ui/well", width, height);
+
+        /// <summary>Any sliced picture at a size.</summary>
+        public Node AddSurface(string sprite, float width, float height) => parent.AddImage(sprite).Sized(width, height).Node;
+
+        /// <summary>A ribbon with a title on it, which is its one <see cref="Label"/>.</summary>
+        public Node AddRibbon(string? key, Hue hue, float width)
+        {
+            var ribbon = parent.AddSurface(hue.Ribbon, width, RibbonHeight);
+            ribbon.AddText(key, hue.Text(76), width - RibbonEnds, 110).At(0, 22);
+            return ribbon;
+        }
+
+        /// <summary>A small coloured plate with a word on it, which is its one <see cref="Label"/>.</summary>
+        public Node AddTag(string? key, Hue hue, float width, float height = 72)
+        {
+            var tag = parent.AddSurface(hue.Tag, width, height);
+            tag.AddText(key, hue.Text(height * 0.55f), width - height * 0.55f, height * 0.8f).At(0, height * 0.06f);
+            return tag;
+        }
+
+        /// <summary>An upright list in a window: children of its <see cref="ScrollView.Content"/> line up from the top.</summary>
+        public ScrollView AddScrollList(float width, float height, float spacing = 16)
+        {
+            var list = ScrollView.On(parent.Child("List").Sized(width, height));
+            list.Content.Add(new ColumnLayout
+            {
+                Spacing = spacing,
+                Padding = new Border(0, spacing, 0, spacing),
+                Alignment = Anchor.Top,
+                FitHeight = true,
+            });
+            return list;
+        }
+
+        /// <summary>An empty node that keeps its active children side by side about its centre.</summary>
+        public Node AddAcross(float spacing) =>
+            parent.Child("Across").Add(new RowLayout { Spacing = spacing, FitWidth = true, FitHeight = true }).Node;
+
+        /// <summary>An empty node that keeps its active children one under the other about its centre.</summary>
+        public Node AddDown(float spacing) =>
+            parent.Child("Down").Add(new ColumnLayout { Spacing = spacing, FitWidth = true, FitHeight = true }).Node;
+    }
+}

@@ -1,0 +1,75 @@
+using Joinery.Host;
+using SkiaSharp;
+
+namespace Joinery.Workshop;
+
+/// <summary>The headless game that a <see cref="Shot"/> is staged in, and the camera in front of it.</summary>
+public sealed class Studio : IDisposable
+{
+    /// <summary>Long enough for a dialog to slide in.</summary>
+    private const double SettleTime = 0.8;
+
+    private const int FramesPerRow = 6;
+    private const int Gap = 6;
+
+    private readonly List<SKBitmap> frames = [];
+
+    internal Studio(Shot shot, string language)
+    {
+        Host = new HeadlessHost(shot.Seed);
+        LanguageManager.Instance.SelectLang(language);
+        shot.Prepare?.Invoke();
+        JoineryGame.Boot(Host.App, new BootOptions { LoadsFirstScene = shot.WholeGame });
+        if (!shot.WholeGame)
+            Scenes.Root.AddWood();
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Runs the game until a component of that kind is on screen.</summary>
+    public T WaitFor<T>()
+        where T : Component =>
+        Host.RunUntil(() => Scenes.Find<T>() is not null) ? Scenes.Find<T>()! : throw new TimeoutException($"No {typeof(T).Name} appeared.");
+
+    /// <summary>Takes a picture now. Several make a strip; a shot that takes none gets one after things have settled.</summary>
+    public void Snap() => frames.Add(Host.Render());
+
+    /// <summary>Takes a picture after each of so many intervals.</summary>
+    public void Film(int count, double interval)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Host.Run(interval);
+            Snap();
+        }
+    }
+
+    public void Dispose()
+    {
+        frames.ForEach(frame => frame.Dispose());
+        Host.Dispose();
+    }
+
+    internal void Save(string path)
+    {
+        if (frames.Count == 0)
+            Film(1, SettleTime);
+
+        var columns = Math.Min(frames.Count, FramesPerRow);
+        var rows = (frames.Count + columns - 1) / columns;
+        var (width, height) = (frames[0].Width + Gap, frames[0].Height + Gap);
+        using var surface = SKSurface.Create(new SKImageInfo(columns * width - Gap, rows * height - Gap));
+        surface.Canvas.Clear(SKColors.Black);
+        foreach (var (i, frame) in frames.Index())
+        {
+            using var picture = SKImage.FromBitmap(frame);
+            surface.Canvas.DrawImage(picture, i % columns * width, i / columns * height, SKSamplingOptions.Default);
+        }
+
+        using var strip = surface.Snapshot();
+        using var png = strip.Encode();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+}
