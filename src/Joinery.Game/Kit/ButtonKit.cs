@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Joinery.Game;
 
 /// <summary>Buttons. All click, squash and guard against double taps as every <see cref="AnimatedButton"/> does.</summary>
@@ -34,6 +32,14 @@ public static class ButtonKit
             return button;
         }
 
+        /// <summary>A cross, hung on the parent's top right corner.</summary>
+        public GameButton AddCloseButton()
+        {
+            var close = parent.AddIconButton("Icons/close", Hue.Maple, 96).Named("Close").Anchored(Anchor.TopRight);
+            close.Node.HitMargin = 20;
+            return close;
+        }
+
         /// <summary>A button that costs coins: the text of a key, if there is one, then a coin and the price.</summary>
         public GameButton AddPriceButton(string? key, int price, Hue hue, float width = 560, float height = 152)
         {
@@ -43,7 +49,7 @@ public static class ButtonKit
             var digits = height * 0.9f;
             var left = key is null ? -(coin + digits) / 2 : width / 2 - margin - digits - coin;
             button.Face.AddPicture("Rewards/coin", coin).At(left + coin / 2, 0);
-            button.Price = button.Face.AddLabel(hue.Text(height * CaptionShare), digits, height * 0.7f, price.ToString(CultureInfo.InvariantCulture))
+            button.Price = button.Face.AddLabel(hue.Text(height * CaptionShare), digits, height * 0.7f, price.ToString())
                 .At(left + coin + digits / 2, 0);
             button.Caption = key is null
                 ? button.Price

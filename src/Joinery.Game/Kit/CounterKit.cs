@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Joinery.Game;
 
 /// <summary>The parts of a wallet pill. Coins fly to <paramref name="Coin"/> and count on <paramref name="Amount"/>.</summary>
@@ -28,7 +26,7 @@ public static class CounterKit
             {
                 pill.AddSurface("Ui/round_green", 64, 68).Anchored(Anchor.Right).At(-20, 0).AddIcon("Icons/plus", 42, Color.White).At(0, 4);
                 pill.HitMargin = 24;
-                pill.Add<AnimatedButton>().onClick.AddListener(onClick);
+                pill.Add<AnimatedButton>().Clicked += onClick;
             }
 
             return new WalletPill(pill, coin, amount);
@@ -50,7 +48,7 @@ public static class CounterKit
         {
             var tag = parent.AddSurface("Ui/pill", 136, 54).Named("Price");
             tag.AddPicture("Rewards/coin", 46).At(-40, 0);
-            tag.AddLabel(Theme.OnDark with { Size = 36 }, 72, 46, price.ToString(CultureInfo.InvariantCulture)).At(20, 2);
+            tag.AddLabel(Theme.OnDark with { Size = 36 }, 72, 46, price.ToString()).At(20, 2);
             return tag;
         }
 

@@ -19,9 +19,7 @@ public static class DialogKit
             var panel = dialog.AddBareFrame(width, height);
             panel.Add(new Image { Sprite = Sprite.Get("Ui/panel") });
             var ribbon = panel.AddRibbon(titleKey, hue ?? Hue.Red, width - 90).Anchored(Anchor.Top).At(0, -22);
-            var close = panel.AddIconButton("Icons/close", Hue.Maple, 96).Named("Close").Anchored(Anchor.TopRight).At(-22, -92);
-            close.Node.HitMargin = 20;
-            return new DialogFrame(panel, ribbon.GetInChildren<Label>()!, close);
+            return new DialogFrame(panel, ribbon.GetInChildren<Label>()!, panel.AddCloseButton().At(-22, -100));
         }
 
         /// <summary>An unseen frame, which slides in and out with whatever is put on it.</summary>

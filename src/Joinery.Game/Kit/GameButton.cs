@@ -16,7 +16,6 @@ public sealed class GameButton : AnimatedButton
     {
         picture = node.Add(new Image { BorderScale = Math.Min(1.2f, node.Size.Y / DrawnHeight) });
         Face = node.Child("Face").At(0, FaceRise * picture.BorderScale);
-        disableSprite = Sprite.Get(Hue.Grey.Button);
         Hue = hue;
     }
 
@@ -38,17 +37,14 @@ public sealed class GameButton : AnimatedButton
         set
         {
             field = value;
-            normalSprite = commonSprite = Sprite.Get(value.Button);
-            clickSprite = Sprite.Get(value.Pressed);
-            picture.Sprite = Interactable ? normalSprite : disableSprite;
+            Looks = new ButtonLooks(Sprite.Get(value.Button), Sprite.Get(value.Pressed), Sprite.Get(Hue.Grey.Button));
         }
     }
 
     protected override void OnLateFrame()
     {
-        var shown = picture.Sprite == disableSprite ? Hue.Grey : Hue;
-        var isSunk = shown != Hue.Grey && picture.Sprite == clickSprite;
-        Face.Y = (isSunk ? FaceRise - PressDepth : FaceRise) * picture.BorderScale;
+        var shown = Interactable ? Hue : Hue.Grey;
+        Face.Y = (IsPressed ? FaceRise - PressDepth : FaceRise) * picture.BorderScale;
         if (Caption is not null)
             (Caption.Color, Caption.Outline) = (shown.Ink, shown.Contour);
         if (Icon is not null)

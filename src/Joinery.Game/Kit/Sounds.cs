@@ -4,13 +4,11 @@ namespace Joinery.Game;
 public static class Sounds
 {
     private const float UsualVolume = 0.6f;
-    private const float ShortestRepeat = 0.1f;
 
     public static void Click(float volume = UsualVolume) => Play(SoundConstants.Click_Button, volume);
 
     /// <summary>A dialog opens.</summary>
     public static void Appear() => Play(SoundConstants.Target_Appear);
 
-    public static void Play(string clip, float volume = UsualVolume) =>
-        AudioController.Instance.PlayIntervalSound(clip, volume, ShortestRepeat);
+    public static void Play(string clip, float volume = UsualVolume) => AudioController.Instance.PlayIntervalSound(clip, volume);
 }

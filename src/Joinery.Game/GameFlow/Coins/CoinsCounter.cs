@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Joinery.Game;
 
 /// <summary>Writes the coin balance into a label when it appears, and when asked.</summary>
@@ -7,7 +5,7 @@ public sealed class CoinsCounter : Component
 {
     public required Label coinsTxt { get; init; }
 
-    public void SetCoins() => coinsTxt.Text = UserData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+    public void SetCoins() => coinsTxt.Text = UserData.Instance.Coins.ToString();
 
     protected override void OnEnable() => SetCoins();
 }
