@@ -37,6 +37,8 @@ public static class JoineryGame
         Keep(new HttpRequest());
         Keep(new AndroidAdBridge { host = host });
         Keep(new PaymentController());
+        Keep(new CollectCoinsAnim());
+        Keep(new TipController());
     }
 
     /// <summary>Makes an object that outlives every scene, named after its component so that the host can call it.</summary>
