@@ -37,6 +37,7 @@ public static class JoineryGame
         Keep(new HttpRequest());
         Keep(new AndroidAdBridge { host = host });
         Keep(new PaymentController());
+        Keep(new AudioController());
         Keep(new CollectCoinsAnim());
         Keep(new TipController());
     }

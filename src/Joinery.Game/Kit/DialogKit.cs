@@ -12,14 +12,14 @@ public static class DialogKit
 
     extension(Dialog dialog)
     {
-        /// <summary>A panel under a ribbon. The ribbon covers its top 130 units and the frame its bottom 70.</summary>
+        /// <summary>A panel under a ribbon. The ribbon covers its top 100 units and the frame its bottom 70.</summary>
         /// <param name="titleKey">Without one, the code sets the title.</param>
         public DialogFrame AddFrame(string? titleKey, float height, Hue? hue = null, float width = UsualWidth)
         {
             var panel = dialog.AddBareFrame(width, height);
             panel.Add(new Image { Sprite = Sprite.Get("Ui/panel") });
-            var ribbon = panel.AddRibbon(titleKey, hue ?? Hue.Red, width - 90).Anchored(Anchor.Top).At(0, -22);
-            return new DialogFrame(panel, ribbon.GetInChildren<Label>()!, panel.AddCloseButton().At(-22, -100));
+            var ribbon = panel.AddRibbon(titleKey, hue ?? Hue.Red, width + 20).Anchored(Anchor.Top).At(0, -8);
+            return new DialogFrame(panel, ribbon.GetInChildren<Label>()!, panel.AddCloseButton().At(-18, -112));
         }
 
         /// <summary>An unseen frame, which slides in and out with whatever is put on it.</summary>

@@ -12,10 +12,15 @@ public sealed class ProgressBar(Node bar) : Component
         set
         {
             field = Math.Clamp(value, 0, 1);
-            bar.Active = field > 0;
-            bar.Size = bar.Size with { X = float.Lerp(bar.Size.Y, Node.Size.X - 2 * Rim, field) };
+            Show();
         }
     }
 
-    protected override void OnWake() => Value = Value;
+    protected override void OnWake() => Show();
+
+    private void Show()
+    {
+        bar.Active = Value > 0;
+        bar.Size = bar.Size with { X = float.Lerp(bar.Size.Y, Node.Size.X - 2 * Rim, Value) };
+    }
 }

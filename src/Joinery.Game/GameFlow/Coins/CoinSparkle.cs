@@ -1,7 +1,7 @@
 namespace Joinery.Game;
 
 /// <summary>The flash and glitter where a coin lands. It removes itself.</summary>
-public sealed class CoinSparkle : Component
+public static class CoinSparkle
 {
     public const string TemplatePath = "Prefabs/UI/LevelModel/Element/CollectCoinEft";
 
@@ -14,13 +14,13 @@ public sealed class CoinSparkle : Component
         Size = 190,
         Colors = [Theme.Gold],
         SizeOverLife = [0.5f, 1],
-        AlphaOverLife = [0.7f, 0],
+        AlphaOverLife = [0.4f, 0],
         Additive = true,
     };
 
     private static readonly ParticleEffect Glitter = new("Ui/sparkle")
     {
-        Burst = 6,
+        Burst = 3,
         Radius = 30,
         Speed = (180, 380),
         Drag = 4,
@@ -37,15 +37,12 @@ public sealed class CoinSparkle : Component
         return sparkle;
     }
 
-    /// <summary>A tween and not a routine, so that it also ends under a parent that is hidden meanwhile.</summary>
-    protected override void OnWake() => Tweens.Sequence(this).AppendInterval(Lifetime).Then(Node.Destroy);
-
     [Template(TemplatePath)]
-    private static CoinSparkle Build()
+    private static AutoDestroyGameObj Build()
     {
         var node = new Node();
         node.AddParticles(Flash);
         node.AddParticles(Glitter);
-        return node.Add<CoinSparkle>();
+        return node.Add(new AutoDestroyGameObj { delayTime = Lifetime });
     }
 }
