@@ -24,7 +24,8 @@ public static class CounterKit
             pill.Add(new CoinsCounter { coinsTxt = amount });
             if (onClick is not null)
             {
-                pill.AddSurface("Ui/round_green", 64, 68).Anchored(Anchor.Right).At(-20, 0).AddIcon("Icons/plus", 42, Color.White).At(0, 4);
+                var plus = pill.AddSurface("Ui/round_green", 64, 68).Anchored(Anchor.Right).At(-20, 0);
+                plus.AddIcon("Icons/plus", 42, Color.White).At(0, 4);
                 pill.HitMargin = 24;
                 pill.Add<AnimatedButton>().Clicked += onClick;
             }

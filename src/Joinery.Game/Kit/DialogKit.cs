@@ -23,7 +23,8 @@ public static class DialogKit
         }
 
         /// <summary>An unseen frame, which slides in and out with whatever is put on it.</summary>
-        public Node AddBareFrame(float width, float height) => dialog.frameImage = dialog.AddBackdrop().Child("Frame").Sized(width, height);
+        public Node AddBareFrame(float width, float height) =>
+            dialog.frameImage = dialog.AddBackdrop().Child("Frame").Sized(width, height);
 
         /// <summary>Only the backdrop, which shields the screen. Returns the dialog's node, which covers the canvas.</summary>
         public Node AddBackdrop()

@@ -1,6 +1,6 @@
 namespace Joinery.Game;
 
-/// <summary>A switch or a checkbox: a click flips it, fading the picture of its on state and sliding its knob, if it has one.</summary>
+/// <summary>A switch or a checkbox: a click flips it, fading its on picture and sliding its knob, if it has one.</summary>
 public sealed class Toggle(Image onPicture, Node? knob = null) : Component, IClickable
 {
     private const float KnobTravel = 40;

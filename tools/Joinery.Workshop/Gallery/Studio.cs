@@ -29,8 +29,9 @@ public sealed class Studio : IDisposable
 
     /// <summary>Runs the game until a component of that kind is on screen.</summary>
     public T WaitFor<T>()
-        where T : Component =>
-        Host.RunUntil(() => Scenes.Find<T>() is not null) ? Scenes.Find<T>()! : throw new TimeoutException($"No {typeof(T).Name} appeared.");
+        where T : Component => Host.RunUntil(() => Scenes.Find<T>() is not null)
+        ? Scenes.Find<T>()!
+        : throw new TimeoutException($"No {typeof(T).Name} appeared.");
 
     /// <summary>Takes a picture now. Several make a strip; a shot that takes none gets one after things have settled.</summary>
     public void Snap() => frames.Add(Host.Render());

@@ -40,8 +40,8 @@ public sealed class CollectCoinsAnim : ComponentSingleton<CollectCoinsAnim>
             var worth = coinNum / count + (i == count - 1 ? coinNum % count : 0);
             var coin = Node.AddImage("Rewards/coin").Hidden().Node;
             coin.WorldPosition = from;
-            burst.InsertCallback(i * Interval, () => coin.Active = true)
-                .Insert(i * Interval, coin.TweenWorldPosition(to, FlightTime).Then(() => Land(coin, coinNumText, tally.Shown += worth)));
+            var flight = coin.TweenWorldPosition(to, FlightTime).Then(() => Land(coin, coinNumText, tally.Shown += worth));
+            burst.InsertCallback(i * Interval, () => coin.Active = true).Insert(i * Interval, flight);
         }
 
         var lastLanding = count > 0 ? (count - 1) * Interval + FlightTime : Interval;

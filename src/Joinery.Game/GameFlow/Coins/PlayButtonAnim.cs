@@ -13,7 +13,10 @@ public sealed class PlayButtonAnim : Component
     private const float ShineTime = 0.6f;
 
     private static readonly (float Scale, float Time)[] Wobble =
-        [(0.97f, 0.2f), (1.02f, 0.135f), (0.987f, 0.09f), (1.009f, 0.06f), (0.994f, 0.04f), (1.004f, 0.027f), (0.998f, 0.018f), (1, 0.012f)];
+    [
+        (0.97f, 0.2f), (1.02f, 0.135f), (0.987f, 0.09f), (1.009f, 0.06f),
+        (0.994f, 0.04f), (1.004f, 0.027f), (0.998f, 0.018f), (1, 0.012f),
+    ];
 
     public Node playButton = null!;
     public Node flashShadow = null!;

@@ -26,7 +26,8 @@ public sealed partial class CommonMsgDialog : Dialog<CommonMsgDialogContext>
 
     private bool isFirstClick;
 
-    public static void ShowDialog(string title, string msg, string buttonStr, Action? onConfirmAction = null, Action? onCloseAction = null) =>
+    public static void ShowDialog(
+        string title, string msg, string buttonStr, Action? onConfirmAction = null, Action? onCloseAction = null) =>
         DialogUtil.ShowDialogWithContext(nameof(CommonMsgDialog), new CommonMsgDialogContext
         {
             title = title,

@@ -20,7 +20,8 @@ public sealed partial class LoadingDialog : Dialog<LoadingDialogContext>
 
     /// <summary>Shows the shared dialog unless it is up. However often this is called, one <see cref="EndLoading"/> ends it.</summary>
     public static LoadingDialog? StartLoading(bool isFromInts = false) => shared.Value = loadingPanel
-        ?? DialogUtil.ShowDialogWithContext(nameof(LoadingDialog), new LoadingDialogContext { IsFromInts = isFromInts }) as LoadingDialog;
+        ?? DialogUtil.ShowDialogWithContext(nameof(LoadingDialog), new LoadingDialogContext { IsFromInts = isFromInts })
+            as LoadingDialog;
 
     public static void EndLoading(bool atOnce = false)
     {
