@@ -21,7 +21,8 @@ public sealed class LifetimeTests : AppTest
     [Fact]
     public void The_loader_creates_its_objects_once_and_they_survive_scene_loads()
     {
-        Templates.Register(DontDestroyLoader.BootstrapPath, () => new Node().Add(new DontDestroyLoader { templates = [null, Named("Kept")] }).Node);
+        Templates.Register(DontDestroyLoader.BootstrapPath,
+            () => new Node().Add(new DontDestroyLoader { templates = [null, Named("Kept")] }).Node);
         Templates.Register(SceneAttribute.Folder + "Next", () => new Node());
         for (int i = 0; i < 2; i++)
         {

@@ -8,7 +8,8 @@ public sealed class ListTests : AppTest
     {
         var view = ScrollView.On(Scenes.Root.Child("View").Sized(400, 450));
         view.Content.Add(new ColumnLayout { FitHeight = true });
-        list = view.Node.Add(new Numbers { scrollRect = view, cellPrefab = new Template("Row", () => new Node().Sized(400, 100).Add<Row>().Node) });
+        var row = new Template("Row", () => new Node().Sized(400, 100).Add<Row>().Node);
+        list = view.Node.Add(new Numbers { scrollRect = view, cellPrefab = row });
         Host.Step(2);
     }
 

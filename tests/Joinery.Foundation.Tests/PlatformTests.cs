@@ -32,7 +32,9 @@ public sealed class PlatformTests : AppTest
     public void Flags_follow_the_configuration_or_take_their_defaults(string json, bool wood, bool music, int rates)
     {
         UseFlags(json);
-        Assert.Equal((wood, music, rates), (TestHelper.IsTestGameWood(), TestHelper.IsBackgroundMusicOn(), TestHelper.GetWidgetsRatesTestId()));
+        Assert.Equal(
+            (wood, music, rates),
+            (TestHelper.IsTestGameWood(), TestHelper.IsBackgroundMusicOn(), TestHelper.GetWidgetsRatesTestId()));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class StoreTests
         "/O0OBz4hV9vDiI+zcQQcV1MDYQjJeK5j3ja2AzVQFkFwgBU4LRhIeA1ZUX/H6d9ZuNakkOBwHSKrNy/LTBbMVU8uCgjbQZAxUf6v"
         + "IV6X63VaPUqUVkXNhfpfI2iUEG/IY84gr6sSeDpePdDQLuLwJ+v2h/27QxG2cF2EVYHRwwUA4c6sixDlD5gWg6uo1YQI6tz06pEYZZE=";
 
-    private static readonly string[] AwkwardTexts = [" ; ", " : ", ";", ":", @"\", " ", "\n", "\r", "\0", "\uFEFF", "😀", "System.String"];
+    private static readonly string[] AwkwardTexts =
+        [" ; ", " : ", ";", ":", @"\", " ", "\n", "\r", "\0", "\uFEFF", "😀", "System.String"];
 
     private readonly MemoryFiles files = new();
 

@@ -86,5 +86,6 @@ public sealed class TimeTests : AppTest
     [InlineData(216_000, "3600:00", "2d 12h", "2 days")]
     public void Durations_are_worded(int seconds, string minutes, string clock, string rough) => Assert.Equal(
         (minutes, clock, rough),
-        (TimeUtil.TimeFormatInMinSec(seconds), TimeUtil.TimeFormatDayOrInHrsMinSec(seconds), TimeUtil.TimeFormatDaysOrHours(seconds)));
+        (TimeUtil.TimeFormatInMinSec(seconds), TimeUtil.TimeFormatDayOrInHrsMinSec(seconds),
+            TimeUtil.TimeFormatDaysOrHours(seconds)));
 }

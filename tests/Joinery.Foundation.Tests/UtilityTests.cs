@@ -60,7 +60,9 @@ public sealed class UtilityTests : AppTest
         var curve = new GetBezierPoint(new(0, 0), new(0, 8), new(0, 8), new(10, 0));
 
         Assert.Equal("0cc175b9c0f1b6a831c399e269772661", EngineUtil.Md5Sum("a"));
-        Assert.Equal([true, false, false], new Vector2[] { new(1, 1), new(2, 3), new(5, 1) }.Select(p => EngineUtil.PtInPolygon(p, notched)));
+        Assert.Equal(
+            [true, false, false],
+            new Vector2[] { new(1, 1), new(2, 3), new(5, 1) }.Select(p => EngineUtil.PtInPolygon(p, notched)));
         Assert.Equal([new(2, 2), new(4, 0)], EngineUtil.GetBeizerList(new(0, 0), new(2, 4), new(4, 0), 2));
         Assert.Equal([new(5, 6), new(10, 0)], [curve.GetPoint(0.5f), curve.GetPoint(1)]);
     }

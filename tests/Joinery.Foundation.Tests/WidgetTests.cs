@@ -109,6 +109,31 @@ public sealed class WidgetTests : AppTest
         Assert.All(mortals, mortal => Assert.True(mortal.IsDestroyed));
     }
 
+    [Fact]
+    public void A_shake_cues_on_its_rebound_and_a_curved_flight_arrives_top_first()
+    {
+        Node shaken = Scenes.Root.Child("Shaken"), flier = Scenes.Root.Child("Flier");
+        var shake = AnimationEncapsulation.DoShake(shaken, () => clicks++);
+        AnimationEncapsulation.DoBezierPath(flier, [new(0, 0), new(0, 100), new(-100, 0), new(300, 300)], 1, isLookAt: true);
+
+        Host.Run(0.55);
+        Assert.Equal((1, true), (clicks, shake.IsActive));
+        Host.Run(0.5);
+        Assert.Equal((Vector2.One, new Vector2(300)), (shaken.Scale, flier.Position));
+        Assert.Equal(-90, flier.Rotation, tolerance: 2);
+    }
+
+    [Fact]
+    public void A_buttons_idle_pulse_survives_a_tap_and_a_player_without_pictures_does_no_harm()
+    {
+        var button = NewButton();
+        var pulse = AnimationEncapsulation.ButtonAnimationShack(button.Node);
+        button.Node.Add<ImageFrame>();
+        Host.Tap(button.Node);
+        Host.Run(2);
+        Assert.Equal((1, true), (clicks, pulse.IsPlaying));
+    }
+
     private static Sprite Dot() => Sprite.FromPixels(1, 1, [0, 0, 0, 255]);
 
     private AnimatedButton NewButton()

@@ -6,4 +6,5 @@ workshop.Add(ArtCommand.Create());
 workshop.Add(BenchCommand.Create());
 workshop.Add(SoundsCommand.Create());
 workshop.Add(GalleryCommand.Create());
+workshop.Add(StampCommand.Create());
 return workshop.Parse(args).Invoke();

@@ -66,7 +66,8 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     {
         try
         {
-            var table = FileUtils.LoadJsonFile<Dictionary<string, string?>>($"Languages/{lang}") ?? throw new JsonException("No table.");
+            var table = FileUtils.LoadJsonFile<Dictionary<string, string?>>($"Languages/{lang}")
+                ?? throw new JsonException("No table.");
             texts = table.ToDictionary(entry => entry.Key, entry => entry.Value?.Trim() ?? "");
             return true;
         }

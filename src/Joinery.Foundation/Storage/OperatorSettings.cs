@@ -27,7 +27,8 @@ public static class OperatorSettings
     /// <summary>The first half of the store's key. A store written under another constant is set aside.</summary>
     public static string StoreKeyConstant => Root.Get("storeKeyConstant", "Jnry", text => text.Length == 4 && Ascii.IsValid(text));
 
-    public static bool IsWebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+    public static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
     private static SettingsSection Load()
     {

@@ -30,7 +30,8 @@ public sealed class SettingsSection
 
     /// <summary>The object under a name; an empty section when there is none.</summary>
     public SettingsSection Section(string name) =>
-        sections.GetValueOrDefault(name) ?? (sections[name] = new SettingsSection(members.GetValueOrDefault(name), $"{path}: {name}"));
+        sections.GetValueOrDefault(name)
+            ?? (sections[name] = new SettingsSection(members.GetValueOrDefault(name), $"{path}: {name}"));
 
     /// <summary>The value's JSON text as the operator wrote it, less comments; null when absent.</summary>
     public string? Raw(string name) => members.TryGetValue(name, out var json) ? JsonSerializer.Serialize(json, Options) : null;

@@ -37,7 +37,8 @@ public static partial class EngineUtil
     }
 
     /// <returns>The layer it was on.</returns>
-    public static SortLayer? SetSortingLayer(Node? obj, SortLayer layer) => SetSortingLayerAndOrder(obj, layer, obj?.Sorting?.Order ?? 0);
+    public static SortLayer? SetSortingLayer(Node? obj, SortLayer layer) =>
+        SetSortingLayerAndOrder(obj, layer, obj?.Sorting?.Order ?? 0);
 
     /// <returns>The layer it was on.</returns>
     public static SortLayer? SetSortingLayerAndOrder(Node? obj, SortLayer layer, int order)

@@ -31,7 +31,9 @@ public static class AnimationEncapsulation
         return shake.InsertCallback(ShakeCue, onComplete);
     }
 
-    /// <summary>Moves along the <see cref="GetBezierPoint"/> of four canvas points, top first if <paramref name="isLookAt"/>.</summary>
+    /// <summary>
+    /// Moves along the <see cref="GetBezierPoint"/> of four canvas points, top first if <paramref name="isLookAt"/>.
+    /// </summary>
     public static Tween DoBezierPath(Node target, IReadOnlyList<Vector2> path, float duration, bool isLookAt = false)
     {
         var curve = new GetBezierPoint(path[0], path[1], path[2], path[3]);

@@ -1,6 +1,8 @@
 namespace Varnholt;
 
-/// <summary>A cubic Bézier curve from <c>p0</c> to <c>p3</c>, with <c>p1</c> relative to its start and <c>p2</c> to its end.</summary>
+/// <summary>
+/// A cubic Bézier curve from <c>p0</c> to <c>p3</c>, with <c>p1</c> relative to its start and <c>p2</c> to its end.
+/// </summary>
 public sealed class GetBezierPoint(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
 {
     public Vector2 p0 = p0, p1 = p1, p2 = p2, p3 = p3;

@@ -46,7 +46,8 @@ public sealed class ImageFrame : Component
     }
 
     /// <summary>Swaps the pictures one for one, so that a running animation goes on with the new ones.</summary>
-    public void ChangeSprite(Sprite[] otherSprites) => sprites = sprites.Length == 0 ? [.. otherSprites] : otherSprites[..sprites.Length];
+    public void ChangeSprite(Sprite[] otherSprites) =>
+        sprites = sprites.Length == 0 ? [.. otherSprites] : otherSprites[..sprites.Length];
 
     public void ChangeAsset(Sprite[] newSprites) => sprites = newSprites;
 

@@ -48,7 +48,8 @@ public static class TimeUtil
 
     /// <summary>Week 1 holds the first of January, and weeks begin on Sunday.</summary>
     public static int GetCurrentWeekOfYear(double time) =>
-        CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(UnixTimeStampToDateTime(time), CalendarWeekRule.FirstDay, DayOfWeek.Sunday);
+        CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(
+            UnixTimeStampToDateTime(time), CalendarWeekRule.FirstDay, DayOfWeek.Sunday);
 
     /// <summary>These weeks run from Sunday 08:00 UTC.</summary>
     public static bool IsSameWeek(double seconds1, double seconds2) => WeekStart(seconds1) == WeekStart(seconds2);

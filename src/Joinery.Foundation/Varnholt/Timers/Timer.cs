@@ -22,7 +22,8 @@ public static class Timer
     public static Routine ScheduleEndOfFrame(Component behaviour, Action? task) => ScheduleEndOfFrame(task, behaviour);
 
     /// <summary>Counts up, a step at the end of each frame, until it arrives or is completed by the caller.</summary>
-    public static ScoreUpdater ScheduleScoreUpdater(int from, int to, Action<int>? onProgress, Action<int>? onComplete, Component behaviour)
+    public static ScoreUpdater ScheduleScoreUpdater(
+        int from, int to, Action<int>? onProgress, Action<int>? onComplete, Component behaviour)
     {
         var updater = new ScoreUpdater(from, to, onProgress, onComplete);
         behaviour.Run(DoUpdate(updater));
