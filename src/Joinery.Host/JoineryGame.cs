@@ -19,6 +19,7 @@ public static class JoineryGame
         Links.Opener = options.OpenLink;
         Zentrik.Core.RulesHost.Reports = new RulesReports();
 
+        FacebookLogin.Sdk = new StandInSocialSdk();
         LocalWebApi.Install();
         CreateServices(host);
         DontDestroyLoader.OnRuntimeMethodLoad();
@@ -35,6 +36,7 @@ public static class JoineryGame
         Keep(new CountDownCenter());
         Keep(new SyncData());
         Keep(new HttpRequest());
+        Keep(new CloudDataManager());
         Keep(new AndroidAdBridge { host = host });
         Keep(new PaymentController());
         Keep(new AudioController());

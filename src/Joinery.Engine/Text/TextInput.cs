@@ -37,6 +37,9 @@ public sealed class TextInput : Component, IPressable, IKeyboardTarget
     /// <summary>In characters as a reader counts them; zero for no limit.</summary>
     public int MaxLength { get; set; }
 
+    /// <summary>The field that Tab moves on to.</summary>
+    public TextInput? Next { get; set; }
+
     /// <summary>Shows a dot for each character.</summary>
     public bool Masked { get; set => Change(ref field, value); }
 
@@ -105,6 +108,7 @@ public sealed class TextInput : Component, IPressable, IKeyboardTarget
         Edit(() => Apply(key));
         allSelected = key == Key.SelectAll;
         if (key == Key.Enter) Submitted?.Invoke(text);
+        if (key == Key.Tab) Next?.Focus();
     }
 
     protected internal override void OnLateFrame()

@@ -12,9 +12,16 @@ public static class LooseJson
     {
         try
         {
-            return string.IsNullOrEmpty(text) ? null : Present(JsonElement.Parse(text));
+            if (string.IsNullOrEmpty(text))
+                return null;
+
+            // The parser lets half a surrogate pair through and throws only when that text is read, so all of it is read now.
+            var json = JsonElement.Parse(text);
+            using var reading = new Utf8JsonWriter(Stream.Null);
+            json.WriteTo(reading);
+            return Present(json);
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
         {
             return null;
         }

@@ -44,4 +44,11 @@ public static class TextKit
             });
         }
     }
+
+    /// <summary>Makes Enter in the field press a button, while that button can be used.</summary>
+    public static void Submits(this TextInput field, AnimatedButton button) => field.Submitted += _ =>
+    {
+        if (button.AcceptsInput)
+            button.Press();
+    };
 }

@@ -22,6 +22,7 @@ public sealed class WebClientTests : IDisposable
     [InlineData(200, "", "0 Data is empty!")]
     [InlineData(200, "[1]", "1 encode fail")]
     [InlineData(200, "<html>", "1 encode fail")]
+    [InlineData(200, """{"code":9,"msg":"\ud800"}""", "1 encode fail")]
     [InlineData(500, "{}", "-1 HTTP 500")]
     [InlineData(ScriptedServer.Down, "", "-1 Connection refused")]
     [InlineData(ScriptedServer.Silent, "", "-1 Request timeout")]

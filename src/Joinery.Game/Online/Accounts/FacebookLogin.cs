@@ -44,7 +44,7 @@ public sealed class FacebookLogin : BaseLogin
     {
         if (Sdk is not { IsInitialized: true } kit)
         {
-            NotifyError(LanguageManager.Instance.Get("login_not_ready"));
+            NotifyError(LocalizedText.Text("login_not_ready"));
             return;
         }
 
@@ -65,14 +65,14 @@ public sealed class FacebookLogin : BaseLogin
         if (kit.CurrentToken is { } token)
             kit.Query(ProfileQuery, profile => HandleProfile(profile, token));
         else
-            NotifyError(LanguageManager.Instance.Get("login_cancelled"));
+            NotifyError(LocalizedText.Text("login_cancelled"));
     }
 
     private void HandleProfile(IReadOnlyDictionary<string, string>? profile, AccessToken token)
     {
         if (profile is null)
         {
-            NotifyError(LanguageManager.Instance.Get("login_no_profile"));
+            NotifyError(LocalizedText.Text("login_no_profile"));
             return;
         }
 

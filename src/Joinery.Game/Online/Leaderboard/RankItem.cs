@@ -1,0 +1,54 @@
+namespace Joinery.Game;
+
+/// <summary>What one row of a ranking shows.</summary>
+public readonly record struct RankInfo(int ranking, string playerName, int score);
+
+/// <summary>One row of a ranking: a medal or a number, a name and a score.</summary>
+public sealed class RankItem : Component
+{
+    public const string TemplatePath = "Prefabs/Ranking/_RankItem";
+    public const float Width = 840;
+    public const float Height = 122;
+
+    private const int Medals = 3;
+
+    public Label rankingText = null!;
+    public Image rankingImage = null!;
+    public Label playerNameText = null!;
+    public Label scoreText = null!;
+
+    public void Init(RankInfo info)
+    {
+        (rankingText.Text, playerNameText.Text, scoreText.Text) = ($"{info.ranking}", info.playerName, $"{info.score}");
+        bool hasMedal = info.ranking is >= 1 and <= Medals;
+        rankingText.Node.Active = !hasMedal;
+        rankingImage.Node.Active = hasMedal;
+        if (!hasMedal)
+            return;
+
+        rankingImage.Sprite = Sprite.Get($"Rewards/medal_{info.ranking}");
+        Node.Require<Image>().Sprite = Sprite.Get("Ui/row_gold");
+    }
+
+    /// <summary>Makes the row stand out as the player's own.</summary>
+    public void MarkAsOwn() => Node.Require<Image>().Sprite = Sprite.Get("Ui/row_green");
+
+    [Template(TemplatePath)]
+    private static RankItem Build()
+    {
+        var row = new Node().Sized(Width, Height);
+        row.Add(new Image { Sprite = Sprite.Get("Ui/row") });
+        var score = row.AddSurface("Ui/pill", 210, 64).Anchored(Anchor.Right).At(-130, 4);
+        score.AddPicture("Rewards/trophy", 76).Anchored(Anchor.Left).At(6, 2);
+
+        var item = new RankItem
+        {
+            rankingText = row.AddLabel(Theme.Heading with { Color = Theme.FaintInk }, 116, 70).Anchored(Anchor.Left).At(76, 5),
+            rankingImage = row.AddPicture("Rewards/medal_1", 104).Anchored(Anchor.Left).At(76, 5).Hidden(),
+            playerNameText = row.AddLabel(Theme.Line.Left, 400, 66).Anchored(Anchor.Left, Anchor.Left).At(150, 5),
+            scoreText = score.AddLabel(Theme.OnDark with { Size = 40 }, 144, 54).At(18, 2),
+        };
+        (item.playerNameText.MinFontSize, item.playerNameText.Ellipsis) = (32, true);
+        return row.Add(item);
+    }
+}
