@@ -47,7 +47,6 @@ public sealed partial class ApplicationStart
         else
         {
             onAccepted?.Invoke();
-            RewardsDialog.ShowDialogGift(data.Member("configs"));
             RenewRequestId();
         }
     }
