@@ -1,6 +1,8 @@
 namespace Zentrik.Core;
 
-/// <summary>Where the application plugs in what the rules need of it. Left alone, the rules play the main line and tell nobody.</summary>
+/// <summary>
+/// Where the application plugs in what the rules need of it. Left alone, the rules play the main line and tell nobody.
+/// </summary>
 public static class RulesHost
 {
     private static readonly AppLocal<ILevelLines> levelLines = new(() => new MainLineOnly());

@@ -78,7 +78,8 @@ public sealed class ElementStoryTests : RulesTest
         var game = TextBoard.Start("YX.X/...#/.o../#.#.", BlockType.CrayonBox).Drop("20 20 20 20");
 
         var coloured = game.Board.FindBlocks(block => block.Type == BlockType.RandomColor);
-        Assert.Equal([BlockColor.Red, BlockColor.Blue, BlockColor.Yellow, BlockColor.Purple], coloured.Select(block => block.currentColor).Order());
+        Assert.Equal([BlockColor.Red, BlockColor.Blue, BlockColor.Yellow, BlockColor.Purple],
+            coloured.Select(block => block.currentColor).Order());
         Assert.True(game.At(1, 2).IsCoveredBy(CoverType.Bubble));
         Assert.Equal((0, 5), (game.Count('Y'), game.FirstGoal().currentCount));
     }
@@ -143,7 +144,8 @@ public sealed class ElementStoryTests : RulesTest
     public void A_mystery_block_leaves_an_element_by_the_odds_and_the_levels_list()
     {
         var all = MysteryOutcomes([BlockType.SpecialBlock, BlockType.TimerBomb, BlockType.Star], BlockType.Star);
-        Odds.AreNear(new() { [BlockType.SpecialBlock] = 11, [BlockType.TimerBomb] = 15, [BlockType.Normal] = 37, [BlockType.Star] = 37 },
+        Odds.AreNear(
+            new() { [BlockType.SpecialBlock] = 11, [BlockType.TimerBomb] = 15, [BlockType.Normal] = 37, [BlockType.Star] = 37 },
             () => all().Type);
         Odds.AreNear(new() { [0] = 50, [1] = 40, [2] = 10 }, () => all().CoverLayers);
 

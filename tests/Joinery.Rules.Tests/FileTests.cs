@@ -12,7 +12,8 @@ public sealed class FileTests : RulesTest
     [Fact]
     public void The_mode_picks_the_file_and_missing_keys_keep_their_defaults()
     {
-        Assets.Substitute(LastLevel, """{"AllBlock": [{"Type": "Magnet"}, {"X": 1, "Type": 2}], "FixedWidgets": [{"Id": 4, "Config": [[0]]}]}""");
+        Assets.Substitute(LastLevel,
+            """{"AllBlock": [{"Type": "Magnet"}, {"X": 1, "Type": 2}], "FixedWidgets": [{"Id": 4, "Config": [[0]]}]}""");
         Assets.Substitute("DataFile/Level_Challenge", """{"Width": 10}""");
         Prefs.SetInt("CurMainGameLevel", 1700);
 
@@ -61,7 +62,8 @@ public sealed class FileTests : RulesTest
 
         Assert.Contains("\"Type\":0", DataFolder.ReadText(Save));
         Assert.Equal([(1, 0, true), (0, 2, true)], save.AllBlock.Select(block => (block.X, block.Y, block.IsPlain)));
-        Assert.Equal([(13, 2, 1, -120, 3)], save.widgets.Select(saved => (saved.Id, saved.Index, saved.X, saved.Y, saved.RotationIndex)));
+        Assert.Equal([(13, 2, 1, -120, 3)],
+            save.widgets.Select(saved => (saved.Id, saved.Index, saved.X, saved.Y, saved.RotationIndex)));
 
         GameDataSave.DataClear(GameDataSave.GameBoardDataSaveFile, GameModel.Ten);
         Assert.Null(GameDataSave.LoadSavedChallengeData(GameModel.Ten));

@@ -14,7 +14,8 @@ public sealed class PieceTests : RulesTest
     [InlineData(50, 1, "1")]
     [InlineData(0, 0, "")]
     public void A_shape_turns_clockwise(int id, int turns, string grid) =>
-        Assert.Equal(grid, string.Join('/', new WidgetDataModel { Id = id, RotationIndex = turns }.Config.Select(row => string.Concat(row))));
+        Assert.Equal(grid, string.Join('/',
+            new WidgetDataModel { Id = id, RotationIndex = turns }.Config.Select(row => string.Concat(row))));
 
     [Theory]
     [InlineData(0, 0.2f, 0, false, 78.81, 10.48, 10.71)]
@@ -38,7 +39,8 @@ public sealed class PieceTests : RulesTest
         var expected = new Dictionary<string, double> { ["small"] = small, ["medium"] = medium, ["hard"] = hard };
         var shapes = new GetRandomBlockProxy();
         Odds.AreNear(expected.Where(band => band.Value > 0).ToDictionary(),
-            () => shapes.GetWidgetId(false, slot, difficultWidgetPos: 1, progress) switch { < 13 => "small", < 24 => "medium", _ => "hard" });
+            () => shapes.GetWidgetId(false, slot, difficultWidgetPos: 1, progress)
+                switch { < 13 => "small", < 24 => "medium", _ => "hard" });
     }
 
     [Fact]
@@ -61,7 +63,8 @@ public sealed class PieceTests : RulesTest
     public void Elements_ride_on_sets_at_the_levels_interval(GameModeType mode, BlockType element, int[] interval, string carriers)
     {
         GameDefine.GAME_TYPE = mode;
-        var dealer = new GameCore(new LevelInfo(1, new() { ElementTypes = [element], ElementInterval = [.. interval] })).widgetsManager;
+        var dealer = new GameCore(new LevelInfo(1, new() { ElementTypes = [element], ElementInterval = [.. interval] }))
+            .widgetsManager;
 
         Assert.Equal(carriers, string.Concat(carriers.Select(_ =>
         {
@@ -89,7 +92,11 @@ public sealed class PieceTests : RulesTest
     [Fact]
     public void Prescribed_pieces_come_first_and_in_order()
     {
-        var level = new MainGameLevelData { IsFixedWidget = true, FixedWidgets = [.. new[] { 31, 32, 33, 36, 40 }.Select(id => new WidgetDataModel { Id = id })] };
+        var level = new MainGameLevelData
+        {
+            IsFixedWidget = true,
+            FixedWidgets = [.. new[] { 31, 32, 33, 36, 40 }.Select(id => new WidgetDataModel { Id = id })],
+        };
         var dealer = new GameCore(new LevelInfo(1, level)).widgetsManager;
 
         List<WidgetDataModel> dealt = [.. dealer.CreateNewWidgets(false, out _), .. dealer.CreateNewWidgets(false, out _)];
@@ -118,12 +125,14 @@ public sealed class PieceTests : RulesTest
     [Fact]
     public void Puzzle_halves_alternate_on_the_facing_edge_and_a_piece_keeps_what_was_chosen_for_it()
     {
-        var cells = new PieceCells(new LevelInfo(1, new() { Goals = [new(BlockType.PaintCan, 1) { paintColor = PaintColorType.Blue }] }));
+        var cells = new PieceCells(new LevelInfo(1,
+            new() { Goals = [new(BlockType.PaintCan, 1) { paintColor = PaintColorType.Blue }] }));
         var bar = new WidgetDataModel { Id = 6 };
         string Build(BlockType type) => string.Join(' ', cells.Build(bar, BlockTypeStruct.Anywhere(type))
             .Where(block => block.Type != BlockType.Normal).Select(block => $"{block.jigsawPuzzleDir}@{block.X}"));
 
-        Assert.Equal(["Left@1", "Right@-1", ""], [Build(BlockType.JigsawPuzzle), Build(BlockType.JigsawPuzzle), Build(BlockType.Dice)]);
+        Assert.Equal(["Left@1", "Right@-1", ""],
+            [Build(BlockType.JigsawPuzzle), Build(BlockType.JigsawPuzzle), Build(BlockType.Dice)]);
         Build(BlockType.PigmentBlock);
         Assert.Equal(PaintColorType.Blue, bar.BlockTypeStruct.paintColor);
     }

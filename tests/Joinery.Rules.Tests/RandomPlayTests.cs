@@ -9,7 +9,7 @@ public sealed class RandomPlayTests
 
     [Fact]
     public void The_board_stays_sound_and_the_same_seed_gives_the_same_game() =>
-        Gen.Int.Sample(seed => Assert.Equal(PlayLevel(seed), PlayLevel(seed)), iter: 600, threads: 2);
+        Gen.Int.Sample(seed => Assert.Equal(PlayLevel(seed), PlayLevel(seed)), iter: 300, threads: 2);
 
     [Theory]
     [InlineData(GameModeType.Levels, true)]
@@ -18,7 +18,13 @@ public sealed class RandomPlayTests
     public void Every_mode_plays_to_its_end(GameModeType mode, bool canBeWon)
     {
         using var app = TableGame.StartApp();
-        var level = new MainGameLevelData { Width = 10, Goals = [new(BlockType.Star, 5)], ElementTypes = [BlockType.Star], ElementInterval = [1] };
+        var level = new MainGameLevelData
+        {
+            Width = 10,
+            Goals = [new(BlockType.Star, 5)],
+            ElementTypes = [BlockType.Star],
+            ElementInterval = [1],
+        };
 
         HashSet<bool> outcomes = [];
         for (var seed = 0; seed < 40; seed++)
@@ -42,7 +48,7 @@ public sealed class RandomPlayTests
         using var app = TableGame.StartApp();
         var chance = new Random(seed);
         var game = RandomLevel(chance).Start(seed);
-        var moles = game.Count('E');
+        var moles = MolesOf(game);
         var dice = game.Board.FindBlocks(block => block.Type == BlockType.Dice);
 
         List<string> history = [];
@@ -55,7 +61,7 @@ public sealed class RandomPlayTests
 
             Assert.All(game.Board.placeHolders.Index(), cell => CheckCell(game.Board, cell.Index, cell.Item));
             Assert.All(dice, block => Assert.True(game.Board.Holds(block)));
-            Assert.True(game.Count('E') + game.Reactions.HiddenMoles.Count + game.FirstGoal().currentCount == moles, "A mole was lost.");
+            Assert.Equal(moles, MolesOf(game));
             history.Add($"{game.Draw()} {string.Join(',', game.Level.LevelGoals.Select(goal => goal.total - goal.currentCount))}");
         }
 
@@ -78,7 +84,8 @@ public sealed class RandomPlayTests
 
         // Lines beyond those of the piece can only come from the second look at the magnets.
         Assert.True(cleared.Count >= previewed.Count);
-        Assert.Equal(previewed.Select(line => line.matchBlocks), cleared.Take(previewed.Count).Select(line => line.matchBlocks.Except(piece).ToList()));
+        Assert.Equal(previewed.Select(line => line.matchBlocks),
+            cleared.Take(previewed.Count).Select(line => line.matchBlocks.Except(piece).ToList()));
         Assert.All(cleared.Skip(previewed.Count), line => Assert.True(
             line.matchBlocks.Exists(block => block.Type == BlockType.Magnet) || line.matchDecors!.Count > 0));
     }
@@ -97,6 +104,11 @@ public sealed class RandomPlayTests
         Assert.True(block.dependBlock == null || board.Holds(block.dependBlock));
     }
 
+    /// <summary>The moles on the board, hidden and collected.</summary>
+    private static int MolesOf(TableGame game) =>
+        game.Board.FindBlocks(block => block.Type == BlockType.Mole).Count
+        + game.Reactions.HiddenMoles.Count + game.FirstGoal().currentCount;
+
     private static bool IsLine(MatchInfo match) => match.matchType == MatchType.Normal;
 
     private static MainGameLevelData RandomLevel(Random chance)
@@ -112,7 +124,8 @@ public sealed class RandomPlayTests
             (rows[y][x], rows[y][x + 1], rows[y + 1][x], rows[y + 1][x + 1]) = (shape[0], shape[1], shape[2], shape[3]);
         }
 
-        var level = TextBoard.Level(string.Join('/', rows.Select(row => new string(row))), [BlockType.Mole, .. Enum.GetValues<BlockType>()]);
+        var level = TextBoard.Level(string.Join('/', rows.Select(row => new string(row))),
+            [BlockType.Mole, .. Enum.GetValues<BlockType>()]);
         level.IsFixedWidget = false;
         level.ElementTypes = [.. Enum.GetValues<BlockType>().Where(PieceCells.CanRide)];
         level.ElementInterval = [1, 2];

@@ -22,8 +22,8 @@ public static class TextBoard
         ('S', Of(BlockType.SpecialBlock)), ('C', Of(BlockType.ColorChange)), ('D', Of(BlockType.Dice)), ('?', Of(BlockType.Random)),
         ('L', Of(BlockType.LockBlock)), ('K', Of(BlockType.Key)), ('H', Of(BlockType.MagicHatStars)), ('T', Of(BlockType.Toy)),
         ('B', Of(BlockType.Barrel)), ('Z', Of(BlockType.IceBomb)), ('!', Of(BlockType.SpecialBomb)), ('Y', Of(BlockType.CrayonBox)),
-        ('Q', Of(BlockType.PaperBox)), ('V', Of(BlockType.VinylRecords)), ('U', Of(BlockType.BubbleMachine)), ('c', Of(BlockType.Candy)),
-        ('E', Of(BlockType.Mole)), ('W', Of(BlockType.FlowerPot)), ('@', Of(BlockType.Pearl)),
+        ('Q', Of(BlockType.PaperBox)), ('V', Of(BlockType.VinylRecords)), ('U', Of(BlockType.BubbleMachine)),
+        ('c', Of(BlockType.Candy)), ('E', Of(BlockType.Mole)), ('W', Of(BlockType.FlowerPot)), ('@', Of(BlockType.Pearl)),
         ('b', new() { Type = BlockType.TimerBomb, Life = 1 }),
         ('6', Of(BlockType.TimerBomb)),
         ('A', new() { Type = BlockType.Sculpture, Life = 2 }),
@@ -40,7 +40,8 @@ public static class TextBoard
     ];
 
     /// <summary>The signs of everything that fills just one cell of the block layer.</summary>
-    public static string OneCellSigns { get; } = string.Concat(legend.Where(entry => !entry.Block.IsMoreSpaceBlock).Select(entry => entry.Sign));
+    public static string OneCellSigns { get; } =
+        string.Concat(legend.Where(entry => !entry.Block.IsMoreSpaceBlock).Select(entry => entry.Sign));
 
     /// <summary>
     /// A level that deals single cells. Besides the legend: "." is empty, "+" an extra cell of a large element, "|" a cell of a
@@ -72,7 +73,8 @@ public static class TextBoard
             }
         }
 
-        level.MoleHoleList = [.. level.AllBlock.Where(block => block.Type == BlockType.Mole).Select(mole => mole.X + mole.Y * level.Width)];
+        level.MoleHoleList = [.. level.AllBlock.Where(block => block.Type == BlockType.Mole)
+            .Select(mole => mole.X + mole.Y * level.Width)];
         return level;
     }
 
@@ -80,7 +82,9 @@ public static class TextBoard
 
     public static TableGame Start(this MainGameLevelData level, int seed = 1) => new(GameModeType.Levels, level, seed);
 
-    /// <summary>Drops single cells in turn, each written as its column, its row and perhaps the sign of an element: "30 31M".</summary>
+    /// <summary>
+    /// Drops single cells in turn, each written as its column, its row and perhaps the sign of an element: "30 31M".
+    /// </summary>
     public static TableGame Drop(this TableGame game, string drops)
     {
         foreach (var drop in drops.Split(' ', StringSplitOptions.RemoveEmptyEntries))

@@ -3,13 +3,15 @@ namespace Zentrik.Core;
 // The decor layer.
 public sealed partial class GameBoard
 {
-    public DecorPlaceHolder? GetDecorPlaceholder(int index) => (uint)index < decorPlaceHolders.Length ? decorPlaceHolders[index] : null;
+    public DecorPlaceHolder? GetDecorPlaceholder(int index) =>
+        (uint)index < decorPlaceHolders.Length ? decorPlaceHolders[index] : null;
 
     public DecorPlaceHolder? GetDecorPlaceholder(int x, int y) => GetDecorPlaceholder(IndexOf(x, y));
 
     public ElementDecorHandler? GetDecorHandler(DecorData? decor) => decor == null ? null : decorHandlers.GetValueOrDefault(decor);
 
-    public void AddDecor(int x, int y, DecorData decor, ElementDecorHandler? handler = null) => AddDecor(IndexOf(x, y), decor, handler);
+    public void AddDecor(int x, int y, DecorData decor, ElementDecorHandler? handler = null) =>
+        AddDecor(IndexOf(x, y), decor, handler);
 
     /// <summary>Sets the decor of a cell. A decor that has no handler yet gets the given one, or a new one.</summary>
     public void AddDecor(int index, DecorData decor, ElementDecorHandler? handler = null)

@@ -54,7 +54,8 @@ public sealed partial class GameCore
         CalculateScore(matchInfos);
     }
 
-    public bool IsDelegatorsAlive(List<BlockData>? delegators) => delegators == null || !delegators.Exists(block => block.hasEliminated);
+    public bool IsDelegatorsAlive(List<BlockData>? delegators) =>
+        delegators == null || !delegators.Exists(block => block.hasEliminated);
 
     /// <summary>Hits a match's decors, then its blocks, then their neighbours. A hit on an extra cell goes to its master.</summary>
     public void DoEliminate(MatchInfo match, HandleEliminateInfo result, EliminateDistinct distinct)
@@ -139,7 +140,8 @@ public sealed partial class GameCore
         List<BlockData> hit = [];
         foreach (var holder in around)
         {
-            if (holder.blockData is { } block && gameBoard.GetElementHandler(block) is { } handler && handler.CanBeNeighboringEliminated())
+            if (holder.blockData is { } block && gameBoard.GetElementHandler(block) is { } handler
+                && handler.CanBeNeighboringEliminated())
             {
                 hit.Add(block);
                 CheckCoverAndEliminate(handler, block, result);

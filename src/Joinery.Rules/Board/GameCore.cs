@@ -88,7 +88,8 @@ public sealed partial class GameCore
     /// <summary>Whether any piece of the tray fits anywhere.</summary>
     public bool IsWidgetsCanBeCombined() => widgetsManager.widgets.Exists(gameBoard.CheckOneWidgetCanCombine);
 
-    public bool HandleCombine(WidgetCombineInfo info, out List<int> indices) => matchesHandler.HandleCombine(gameBoard, info, out indices);
+    public bool HandleCombine(WidgetCombineInfo info, out List<int> indices) =>
+        matchesHandler.HandleCombine(gameBoard, info, out indices);
 
     /// <summary>Finds what an operation would clear, changing nothing. Nothing ever clears on a jigsaw board.</summary>
     public bool HandleMatches(OperationInfo operation, [NotNullWhen(true)] out List<MatchInfo>? matchInfos)

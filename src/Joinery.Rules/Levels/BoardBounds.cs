@@ -41,7 +41,8 @@ public static class BoardBounds
     private static IEnumerable<string> Faults(ChallengeLevelData save, int side)
     {
         var slots = new HashSet<int>();
-        var blocks = Outside(nameof(save.AllBlock), save.AllBlock, block => IsInside(block.X, block.Y, block.SizeW, block.SizeH, side));
+        var blocks = Outside(nameof(save.AllBlock), save.AllBlock,
+            block => IsInside(block.X, block.Y, block.SizeW, block.SizeH, side));
         var pieces = Broken(nameof(save.widgets), [.. save.widgets.Take(WidgetsManager.TraySize)],
             (WidgetDataModel piece) => piece.Id > 0 && IsBelow(piece.Index, WidgetsManager.TraySize) && slots.Add(piece.Index),
             "has no shape, or no slot of its own");

@@ -19,12 +19,16 @@ public static partial class GameDataSave
         var data = new ChallengeLevelData
         {
             Score = score,
-            AllBlock = gameCore.gameBoard.FindHolders(holder => !holder.IsEmpty).ConvertAll(holder => new BlockData { X = holder.x, Y = holder.y }),
+            AllBlock = gameCore.gameBoard.FindHolders(holder => !holder.IsEmpty)
+                .ConvertAll(holder => new BlockData { X = holder.x, Y = holder.y }),
         };
         foreach (var piece in tray)
         {
-            if (piece?.TrayPosition is { } at)
-                data.widgets.Add(new WidgetDataModel(piece.Model.Id, piece.Slot, (int)at.X, (int)at.Y) { RotationIndex = piece.Model.RotationIndex });
+            if (piece?.TrayPosition is not { } at)
+                continue;
+
+            var shape = piece.Model;
+            data.widgets.Add(new(shape.Id, piece.Slot, (int)at.X, (int)at.Y) { RotationIndex = shape.RotationIndex });
         }
 
         // An older save is still there only when converting it failed, and must not come back over this one.

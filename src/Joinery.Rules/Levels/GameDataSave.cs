@@ -58,7 +58,8 @@ public static partial class GameDataSave
 
     /// <summary>Reads a fresh copy of a level's record; null when its file is missing or empty.</summary>
     /// <exception cref="InvalidDataException">The file is faulty. The message names it and the field.</exception>
-    private static MainGameLevelData? LoadLevelFile(string path) => Parse<MainGameLevelData>(path, Assets.Text(path), BoardBounds.FindFault);
+    private static MainGameLevelData? LoadLevelFile(string path) =>
+        Parse<MainGameLevelData>(path, Assets.Text(path), BoardBounds.FindFault);
 
     private static T? Parse<T>(string file, string? text, Func<T, string?> findFault) where T : class
     {

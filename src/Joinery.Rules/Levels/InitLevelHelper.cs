@@ -44,7 +44,9 @@ public sealed class InitLevelHelper
         if (LoadLevelData(level, branch) is { } data)
             return new LevelInfo(level, data);
 
-        var path = GameDefine.GAME_TYPE == GameModeType.Levels ? GameDataSave.LevelPath(level, branch) : GameDataSave.ChallengeLevelPath;
+        var path = GameDefine.GAME_TYPE == GameModeType.Levels
+            ? GameDataSave.LevelPath(level, branch)
+            : GameDataSave.ChallengeLevelPath;
         throw new InvalidDataException($"{path}: the file is missing or empty.");
     }
 }

@@ -68,5 +68,6 @@ public sealed class LevelInfo(int curLevel, MainGameLevelData levelData)
 
     public int GetCurrentTotalProgress() => LevelGoals.Sum(goal => goal.currentCount);
 
-    private bool HasColorGoal(BlockType type, BlockColor color) => LevelGoals.Exists(goal => goal.type == type && goal.blockColor == color);
+    private bool HasColorGoal(BlockType type, BlockColor color) =>
+        LevelGoals.Exists(goal => goal.type == type && goal.blockColor == color);
 }

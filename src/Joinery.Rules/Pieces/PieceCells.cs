@@ -35,8 +35,11 @@ public sealed class PieceCells(LevelInfo levelInfo)
     }
 
     /// <summary>A puzzle half sits on the edge of the piece that faces its partner.</summary>
-    private static Cell SetPosByDir(int[][] grid, ArrowDirector side) => CollectionHelper.GetRandomItem(
-        grid.Select((cells, row) => new Cell(side == ArrowDirector.Left ? Array.LastIndexOf(cells, 1) : Array.IndexOf(cells, 1), row)).ToList());
+    private static Cell SetPosByDir(int[][] grid, ArrowDirector side)
+    {
+        var row = Rng.Range(0, grid.Length);
+        return new Cell(side == ArrowDirector.Left ? Array.LastIndexOf(grid[row], 1) : Array.IndexOf(grid[row], 1), row);
+    }
 
     private static T OrAnyOf<T>(T chosen, List<T> choices) where T : struct, Enum =>
         chosen.Equals(default(T)) && choices.Count > 0 ? CollectionHelper.GetRandomItem(choices) : chosen;

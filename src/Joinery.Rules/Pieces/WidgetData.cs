@@ -92,7 +92,8 @@ public static class WidgetData
 
     /// <summary>A new grid: this one after a clockwise quarter turn.</summary>
     public static T[][] RotateWidget<T>(T[][] grid) =>
-        [.. Enumerable.Range(0, grid.FirstOrDefault()?.Length ?? 0).Select(column => grid.Select(row => row[column]).Reverse().ToArray())];
+        [.. Enumerable.Range(0, grid.FirstOrDefault()?.Length ?? 0)
+            .Select(column => grid.Select(row => row[column]).Reverse().ToArray())];
 
     /// <summary>The element types of a tray piece's cells after a clockwise quarter turn; gaps hold plain blocks.</summary>
     /// <param name="piece">The piece.</param>

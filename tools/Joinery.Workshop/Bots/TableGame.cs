@@ -81,7 +81,8 @@ public sealed class TableGame
     }
 
     /// <summary>The matches that the drag preview shows for a move.</summary>
-    public List<MatchInfo> Preview(Move move) => Core.HandleMatches(new OperationInfo(CellsCoveredBy(move)), out var matches) ? matches : [];
+    public List<MatchInfo> Preview(Move move) =>
+        Core.HandleMatches(new OperationInfo(CellsCoveredBy(move)), out var matches) ? matches : [];
 
     /// <summary>Makes a move and lets the board come to rest. Returns the matches that the drop itself made.</summary>
     public List<MatchInfo> Play(Move move)

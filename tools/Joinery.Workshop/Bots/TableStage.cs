@@ -199,7 +199,8 @@ internal sealed class TableStage(GameCore core) : EmptyStage, IBranchRule
         CheckGameEndAndShowDialog();
         Schedule(RollSlide, () =>
         {
-            var shown = board.FindHolders(holder => !holder.IsEmpty).ConvertAll(holder => holder.blockData!.dependBlock ?? holder.blockData);
+            var shown = board.FindHolders(holder => !holder.IsEmpty)
+                .ConvertAll(holder => holder.blockData!.dependBlock ?? holder.blockData);
             Resolve(new OperationInfo { operationIndex = shown.ConvertAll(block => block.Cell) }, isRollEnd: true);
         });
     }

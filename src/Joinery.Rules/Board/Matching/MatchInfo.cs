@@ -4,7 +4,8 @@ namespace Zentrik.Core;
 public enum MatchType { Normal, Magnet, Bomb }
 
 /// <summary>One match: what it hits, and the magnets or the bomb that caused it.</summary>
-public sealed class MatchInfo(MatchType matchType, List<BlockData> matchBlocks, List<BlockData> delegators, List<DecorData>? matchDecors)
+public sealed class MatchInfo(
+    MatchType matchType, List<BlockData> matchBlocks, List<BlockData> delegators, List<DecorData>? matchDecors)
 {
     public MatchType matchType = matchType;
     public List<BlockData> matchBlocks = matchBlocks;

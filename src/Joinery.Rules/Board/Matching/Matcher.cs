@@ -5,5 +5,6 @@ public abstract class Matcher
 {
     public abstract bool Match(GameBoard board, OperationInfo operation, out List<MatchInfo> matches);
 
-    protected static bool HasDecor(GameBoard board, BlockData block) => board.GetDecorPlaceholder(block.X, block.Y) is { HasDecor: true };
+    protected static bool HasDecor(GameBoard board, BlockData block) =>
+        board.GetDecorPlaceholder(block.X, block.Y) is { HasDecor: true };
 }

@@ -1,6 +1,8 @@
 namespace Zentrik.Core;
 
-/// <summary>The cells around which matches are looked for. One that is still empty counts as filled, which gives the preview.</summary>
+/// <summary>
+/// The cells around which matches are looked for. One that is still empty counts as filled, which gives the preview.
+/// </summary>
 public sealed class OperationInfo
 {
     public List<Cell> operationIndex = [];

@@ -5,7 +5,8 @@ public sealed class EhPaintCan(GameCore game, BlockData block) : ElementHandler(
 {
     public override bool CanBeEliminated() => false;
 
-    public override int CollectGoal(Goal levelGoal) => blockData.Life <= 0 && levelGoal.paintColor == blockData.RandomPaintColor ? 1 : 0;
+    public override int CollectGoal(Goal levelGoal) =>
+        blockData.Life <= 0 && levelGoal.paintColor == blockData.RandomPaintColor ? 1 : 0;
 
     public void UpdateLife() => blockData.Life--;
 

@@ -4,7 +4,8 @@ namespace Zentrik.Core;
 public static class VineGrowth
 {
     public static bool CanSpread(GameBoard board, BlockData? block) =>
-        block is { IsPlain: true } && board.GetElementHandler(block) is { } handler && handler.CanBeEliminated() && handler.CanJoinMatch();
+        block is { IsPlain: true } && board.GetElementHandler(block) is { } handler && handler.CanBeEliminated()
+            && handler.CanJoinMatch();
 
     /// <summary>Draws one of the vines that can grow, and then one of the blocks that it can grow onto.</summary>
     public static BlockData? DrawTarget(GameBoard board)
@@ -35,7 +36,11 @@ public static class VineGrowth
 
     private static (List<BlockData> Targets, bool Continues) Along(GameBoard board, BlockData vine, int dx, int dy)
     {
-        BlockData?[] sides = [board.GetPlaceholder(vine.X - dx, vine.Y - dy)?.blockData, board.GetPlaceholder(vine.X + dx, vine.Y + dy)?.blockData];
+        BlockData?[] sides =
+        [
+            board.GetPlaceholder(vine.X - dx, vine.Y - dy)?.blockData,
+            board.GetPlaceholder(vine.X + dx, vine.Y + dy)?.blockData,
+        ];
         List<BlockData> targets = [.. sides.OfType<BlockData>().Where(block => CanSpread(board, block))];
         return (targets, targets.Count > 0 && sides.Any(block => block?.CoverType == CoverType.Vine));
     }

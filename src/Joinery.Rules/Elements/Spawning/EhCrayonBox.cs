@@ -47,13 +47,18 @@ public sealed class EhCrayonBox : ElementHandler
 
     public void ResetChoiceColor() => eliminatedColor = BlockColor.None;
 
-    /// <summary>A crayon has arrived: its target becomes a coloured block under the same cover. Null when the target is gone.</summary>
+    /// <summary>
+    /// A crayon has arrived: its target becomes a coloured block under the same cover. Null when the target is gone.
+    /// </summary>
     public BlockData? ChangeBlockColorData(BlockColor color)
     {
         if (!choiceColorDict.TryGetValue(color, out var chosen) || !gameBoard.Holds(chosen))
             return null;
 
-        var coloured = new BlockData(chosen.X, chosen.Y, BlockType.RandomColor, chosen.CoverType, chosen.CoverLayers) { RandomColor = color };
+        var coloured = new BlockData(chosen.X, chosen.Y, BlockType.RandomColor, chosen.CoverType, chosen.CoverLayers)
+        {
+            RandomColor = color,
+        };
         gameBoard.AddBlock(coloured.X, coloured.Y, coloured);
         return coloured;
     }

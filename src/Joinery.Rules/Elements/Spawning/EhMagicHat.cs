@@ -20,10 +20,10 @@ public sealed class EhMagicHat(GameCore game, BlockData block) : ElementHandler(
             return;
 
         isEliminated = false;
-        choice = DrawBlock(block => block.IsPlain) ?? choice;
-        if (choice == null)
+        if (DrawBlock(block => block.IsPlain) is not { } target)
             return;
 
+        choice = target;
         newBlockData = new BlockData(choice.X, choice.Y, BlockType.Star);
         gameBoard.AddBlock(choice.X, choice.Y, newBlockData);
     }
