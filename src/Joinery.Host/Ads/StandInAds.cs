@@ -4,7 +4,7 @@ namespace Joinery.Host;
 internal sealed class StandInAds(StandInStore store)
 {
     private readonly HashSet<int> loaded = [];
-    private Node? banner;
+    private PlaceholderBanner? banner;
     private bool isShowing;
 
     public void Load(int viewId)
@@ -35,14 +35,14 @@ internal sealed class StandInAds(StandInStore store)
         isShowing = true;
         loaded.Remove(viewId);
         HostCallbacks.ToAdBridge("OnVideoShown");
-        End(viewId, isWatched: true);
+        PlaceholderAd.Open(isRewarded: viewId != AdViewIDConstants.WinPage, isWatched => End(viewId, isWatched));
     }
 
     public void ShowBanner()
     {
         if (banner is not null || !HostSettings.IsBannerOn || store.IsFreeOfAds)
             return;
-        banner = Scenes.Persistent.Child("Banner");
+        banner = PlaceholderBanner.Create();
         Report("OnBannerLoaded", AdViewIDConstants.Banner);
         Report("onBannerImpression", AdViewIDConstants.Banner);
     }
@@ -51,7 +51,7 @@ internal sealed class StandInAds(StandInStore store)
     {
         if (banner is null)
             return;
-        banner.Destroy();
+        banner.Node.Destroy();
         banner = null;
         ReportClose(AdViewIDConstants.Banner);
     }

@@ -49,7 +49,7 @@ public sealed class StandInHost : IHostLayer
         { "getLaunchURLString", () => launchLink },
         { "getNotifyType", () => notifyType },
         { "isFromDailyChallengeNotify", () => notifyType == BootOptions.DailyChallengeNotification },
-        { "showToast", (string text) => Log.Info(StandInStore.Explain(text)) },
+        { "showToast", (string text) => TipController.Instance.ShowTip(StandInStore.Explain(text)) },
         { "syncTimestamp", () => HostCallbacks.ToClock("OnTimestampSynced", TimeUtil.GetCurrentUnixTimeStamp().ToString()) },
         { "EUD", (string base64) => PayloadScrambler.eud(EngineUtil.Base64Decode(base64)) },
         { "EUDD", (string text) => EngineUtil.Base64Encode(PayloadScrambler.eudd(text)) },

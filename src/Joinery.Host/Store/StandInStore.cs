@@ -12,8 +12,8 @@ internal sealed class StandInStore
 
     /// <summary>The game toasts the product id of a failed purchase; this words it for the player. Other texts pass unchanged.</summary>
     public static string Explain(string toast) => Find(toast) is null ? toast
-        : Owns(toast) ? LanguageManager.Instance.Get("host_purchase_owned")
-        : LanguageManager.Instance.Get("host_purchase_cancelled");
+        : Owns(toast) ? LocalizedText.Text("host_purchase_owned")
+        : LocalizedText.Text("host_purchase_cancelled");
 
     /// <summary>Every sale is answered, by exactly one callback.</summary>
     public void Sell(string sku)
@@ -21,7 +21,7 @@ internal sealed class StandInStore
         if (sku == VIPManager.SKU_VIP && Owns(sku))
             RestoreSubscription();
         else if (Find(sku) is { } product && !Owns(sku))
-            Settle(product.Sku, isBought: true);
+            PurchaseSheet.Open(product, isBought => Settle(sku, isBought));
         else
             Settle(sku, isBought: false);
     }

@@ -39,7 +39,7 @@ public static class InterstialAdHelper
     {
         if (AppInterstialAd.IsShowLoading(ViewId))
         {
-            ShowHostAdAfterLoading();
+            LoadingAdDialog.StartLoading(ShowHostAdAfterLoading);
             return;
         }
 
@@ -52,6 +52,7 @@ public static class InterstialAdHelper
         AppInterstialAd.ShowAd(ViewId);
         AppInterstialAd.LoadAd(ViewId);
         RecordShown();
+        LoadingAdDialog.EndLoading(atOnce: true);
     }
 
     private static void RecordShown()

@@ -21,9 +21,9 @@ public static class Links
     {
         var link = OperatorSettings.Root.Section("links").Get(name, "", text => text.Length == 0 || Checked(text) is not null);
         if (link.Length == 0)
-            Log.Info(LanguageManager.Instance.Get("link_not_set"));
+            TipController.Instance.ShowTip(LocalizedText.Text("link_not_set"));
         else if (!Open(link))
-            Log.Info(LanguageManager.Instance.Get("link_not_opened"));
+            TipController.Instance.ShowTip(LocalizedText.Text("link_not_opened"));
     }
 
     /// <summary>The link in its escaped form, if it is a web or store link.</summary>

@@ -46,7 +46,7 @@ public static partial class TransferFlowAdManager
     public static void ShowTrfInterstialAd(AdContent? offer, Action? closeAction)
     {
         if (offer is not null)
-            closeAction?.Invoke();
+            TrfInterstialAd.ShowDialog(offer, closeAction);
     }
 
     private static bool IsOpen(Func<bool> isSwitchedOn) =>

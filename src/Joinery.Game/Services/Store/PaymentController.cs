@@ -8,6 +8,7 @@ namespace Joinery.Game;
 /// </summary>
 public sealed partial class PaymentController : ComponentSingleton<PaymentController>, IPurchaseReceiver
 {
+    private const float RestoreWait = 1f;
 
     private PayableUnit? currentPayableUnit;
 
@@ -35,6 +36,8 @@ public sealed partial class PaymentController : ComponentSingleton<PaymentContro
     /// <summary>Only shows that the game is listening: the host restores a subscription unasked.</summary>
     public void RestorePurchases()
     {
+        LoadingDialog.StartLoading(false);
+        Timer.Schedule(RestoreWait, () => LoadingDialog.EndLoading(false), this);
     }
 
     /// <summary>Called by the host.</summary>
@@ -67,6 +70,7 @@ public sealed partial class PaymentController : ComponentSingleton<PaymentContro
     /// <summary>Called by the host. A pending purchase stays pending.</summary>
     public void PaymentRestore(string? sku)
     {
+        LoadingDialog.EndLoading(false);
         if (sku != VIPManager.SKU_VIP)
             return;
 
@@ -80,11 +84,13 @@ public sealed partial class PaymentController : ComponentSingleton<PaymentContro
     private void Begin(PayableUnit unit)
     {
         currentPayableUnit = unit;
+        LoadingDialog.StartLoading(false);
     }
 
     /// <summary>Takes the pending purchase if the host's answer names it.</summary>
     private PayableUnit? End(string? sku)
     {
+        LoadingDialog.EndLoading(false);
         if (currentPayableUnit is not { } unit || !string.Equals(sku, unit.Sku, StringComparison.OrdinalIgnoreCase))
             return null;
         currentPayableUnit = null;

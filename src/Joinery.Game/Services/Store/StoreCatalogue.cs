@@ -20,7 +20,7 @@ public static class StoreCatalogue
         PayableUnit.Create("coin_2", 1.99f, 600),
         PayableUnit.Create("coin_5", 4.99f, 2000),
         PayableUnit.Create("coin_10", 9.99f, 4500),
-        PayableUnit.Create("coin_40", 39.99f, 18500, isShowMark: true, markText: LanguageManager.Instance.Get("shop_best_value")),
+        PayableUnit.Create("coin_40", 39.99f, 18500, isShowMark: true, markText: LocalizedText.Text("shop_best_value")),
     ];
 
     public static PayableUnit[] All() => [.. CoinPacks(), PackA, PackB, NoAds, Vip];

@@ -1,0 +1,21 @@
+namespace Joinery.Game;
+
+/// <summary>Frames for the pictures and videos of house ads, which arrive late or never.</summary>
+internal static class CreativeKit
+{
+    /// <summary>A rounded square that shows a faint glyph until the returned image, unseen at first, covers it.</summary>
+    public static Image AddFramedPicture(this Node parent, float size, string glyph)
+    {
+        var mask = parent.AddImage("Ui/rounded").Sized(size, size);
+        mask.Color = Theme.Well;
+        mask.MasksChildren = true;
+        mask.Node.AddIcon(glyph, size * 0.4f, Theme.Maple.WithAlpha(0.35f));
+        return mask.Node.AddFill(Color.White.WithAlpha(0));
+    }
+
+    public static void ShowIfAny(this Image framed, Sprite? picture)
+    {
+        if (picture is not null)
+            (framed.Sprite, framed.Alpha) = (picture, 1);
+    }
+}
