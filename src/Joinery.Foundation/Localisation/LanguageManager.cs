@@ -64,6 +64,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     /// <summary>A file that is missing or broken leaves the previous texts in place.</summary>
     private bool LoadLanguage(string lang)
     {
+        Fonts.Language = CurrentLang;
         try
         {
             var table = FileUtils.LoadJsonFile<Dictionary<string, string?>>($"Languages/{lang}")
