@@ -47,6 +47,7 @@ public sealed partial class ApplicationStart
         else
         {
             onAccepted?.Invoke();
+            RewardsDialog.ShowDialogGift(data.Member("configs"));
             RenewRequestId();
         }
     }

@@ -14,7 +14,7 @@ public sealed class RedeemDialogContext : DialogContext
 public sealed partial class RedeemDialog : Dialog<RedeemDialogContext>
 {
     public TextInput input = null!;
-    public Button redeemButton = null!;
+    public AnimatedButton redeemButton = null!;
     public Node errorTip = null!;
 
     public static void ShowDialog(bool isClaim, bool isError, Action? onCloseAction) => DialogUtil.ShowDialogWithContext(

@@ -39,8 +39,11 @@ public sealed partial class RankingDialog : Dialog<RankingDialogtext>
     protected override void PlayCloseAnim(Action? onComplete) => FadeClose(onComplete);
 
     // The server knows only the name that the player registered with; the one chosen since is stored on the device.
-    private static RankInfo InfoOf(RankingSingleModel row, bool isOwn) =>
-        new(row.ranking, isOwn && UserData.Instance.PlayerName is { Length: > 0 } chosen ? chosen : row.name ?? "", row.score);
+    private static RankInfo InfoOf(RankingSingleModel row, bool isOwn)
+    {
+        string?[] names = isOwn ? [UserData.Instance.PlayerName, row.name, LocalizedText.Text("ranking_you")] : [row.name];
+        return new RankInfo(row.ranking, Array.Find(names, name => !string.IsNullOrWhiteSpace(name)) ?? "", row.score);
+    }
 
     private void OnDownloaded(string reply)
     {

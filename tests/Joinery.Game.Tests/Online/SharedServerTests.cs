@@ -1,0 +1,173 @@
+using System.Text;
+using Joinery.Host;
+using Joinery.Server;
+using Joinery.WebApi;
+
+namespace Joinery.Game.Tests;
+
+/// <summary>Games with separate data folders against the real server on loopback, and against their own in-process one.</summary>
+public sealed class SharedServerTests : IDisposable
+{
+    private const string Used = "This Gift Code has been used.";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("joinery-online");
+    private readonly Database database = new(Database.InMemory);
+    private readonly ApiServer server;
+
+    public SharedServerTests() => server = new ApiServer(new GameApi(database, new Scrambler(), TimeProvider.System));
+
+    public void Dispose()
+    {
+        server.Dispose();
+        database.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Two_players_see_each_other_on_the_leaderboard()
+    {
+        using var anya = new OnlineGame(server.Address);
+        using var guest = new OnlineGame(server.Address);
+        anya.SignIn("Аня 木");
+        foreach (var (game, score) in new[] { (anya, 900), (guest, 400) })
+        {
+            game.User.ForceSetHighestScore(score);
+            HttpRequest.Instance.SendPlayerData();
+            game.Host.Step();
+        }
+
+        guest.Do(() => RenameDialog.ShowDialog(null));
+        guest.WaitFor<RenameDialog>();
+        guest.Host.Type("Bob");
+        Dialog.TryCloseDialog();
+        guest.WaitForNoDialog();
+
+        Assert.Equal(["medal 1 Аня 木 900", "medal 2 Player 2 400", "medal 1 Аня 木 900"], anya.ReadLeaderboard());
+        Assert.Equal(["medal 1 Аня 木 900", "medal 2 Bob 400", "medal 2 Bob 400"], guest.ReadLeaderboard());
+    }
+
+    [Fact]
+    public void Progress_travels_through_the_cloud_to_the_same_name_and_passphrase()
+    {
+        using var first = new OnlineGame(server.Address);
+        first.SignIn("Ann");
+        first.Cloud.UpdateData(new()
+        {
+            curNormalLevel = 42, coinCount = 900, refreshCount = 3, rotateCount = 4, highestScore = 777, curJigsawMaxLevel = 6,
+            freeCoinsTime = new DateTime(2026, 3, 9, 8, 30, 0),
+        });
+        var progress = first.Cloud.GetLastedLocalData();
+        first.SignOut();
+        first.WaitForNoDialog();
+        Assert.Equal((false, 1, 0), (first.IsSignedIn, first.User.CurMaxLevel, first.User.Coins));
+
+        using var second = new OnlineGame(server.Address);
+        second.SignIn("ANN");
+        second.SignOut();
+        Assert.StartsWith("Your cloud save is further on", second.ReadMessage());
+        second.Cloud.GetServerData();
+        var choice = second.WaitFor<SelectCloudDataDialog>();
+        Assert.DoesNotContain(second.User.UserId, choice.IDText.Text);
+        second.Tap(choice.selectButton);
+        second.Tap(second.WaitFor<ConfirmDialog>().yesButton);
+        second.WaitForNoDialog();
+        Assert.Equal(progress, second.Cloud.GetLastedLocalData());
+
+        first.SignIn("Ann", "another passphrase");
+        first.Cloud.GetServerData();
+        first.WaitForNoDialog();
+        Assert.Equal("No cloud data", first.Toast);
+
+        second.Do(Prefs.Save);
+        var stored = second.Host.Files.List().Select(file => Encoding.UTF8.GetString(second.Host.Files.Read(file.Name)));
+        Assert.DoesNotContain(stored.Concat(second.Host.LogLines), text => text.Contains(OnlineGame.Passphrase));
+        Assert.DoesNotContain(second.Host.LogLines, line => line.Contains(second.User.UserId));
+    }
+
+    [Fact]
+    public void Keeping_the_local_progress_overwrites_a_cloud_that_is_further_on()
+    {
+        using var game = new OnlineGame(server.Address);
+        game.SignIn("Ann");
+        game.User.ForceSetCurrentLevel(20);
+        game.Cloud.PostLocalData(isCover: false);
+        game.Host.Step();
+        game.User.ForceSetCurrentLevel(5);
+
+        game.Cloud.GetServerData();
+        var choice = game.WaitFor<SelectCloudDataDialog>();
+        Assert.True(choice.isCloud);
+        game.Tap(choice.local.Button);
+        game.Tap(choice.selectButton);
+        game.Tap(game.WaitFor<ConfirmDialog>().yesButton);
+        game.WaitForNoDialog();
+
+        game.User.ForceSetCurrentLevel(6);
+        game.Cloud.GetServerData();
+        choice = game.WaitFor<SelectCloudDataDialog>();
+        Assert.Equal(("5", false), (choice.cloud.Level.Text, choice.isCloud));
+    }
+
+    [Fact]
+    public void A_code_from_a_launch_link_pays_once()
+    {
+        string code = new GiftCodes(database, TimeProvider.System).Add(new Gift(Coins: 50, Refreshes: 1, Rotations: 2));
+        using var game = new OnlineGame(server.Address, link: $"joinery://giftcode?from=mail&code={code}");
+
+        ApplicationStart.Instance.CheckGiftCode();
+        ApplicationStart.Instance.CheckGiftCode();
+        Claim(game);
+        Assert.Equal((250, 1, 2), (game.User.Coins, game.User.RefreshCount, game.User.TransformWidgetCount));
+
+        game.TypeGiftCode(code);
+        game.Host.PressKey(Key.Enter);
+        Assert.Equal(Used, game.ReadMessage());
+        Assert.Equal(code, game.WaitFor<RedeemDialog>().input.Text);
+    }
+
+    [Fact]
+    public void Of_two_who_try_a_code_at_once_one_gets_it()
+    {
+        string code = new GiftCodes(database, TimeProvider.System).Add(new Gift(Coins: 50));
+        using var one = new OnlineGame(server.Address);
+        using var other = new OnlineGame(server.Address);
+        OnlineGame[] games = [one, other];
+
+        Array.ForEach(games, game => game.TypeGiftCode(code));
+        Array.ForEach(games, game => game.Do(() => Scenes.Find<RedeemDialog>()!.redeemButton.Press()));
+        Array.ForEach(games, game => game.Host.Run(1));
+
+        var winner = Assert.Single(games, game => game.Get(Scenes.Find<RewardsDialog>) is not null);
+        var loser = winner == one ? other : one;
+        Claim(winner);
+        Assert.Equal((250, Used, 200), (winner.User.Coins, loser.ReadMessage(), loser.User.Coins));
+    }
+
+    [Fact]
+    public void A_game_keeps_its_own_leaderboard_until_it_is_pointed_at_a_server()
+    {
+        var files = new DiskFiles(folder.FullName);
+        files.Write(LocalWebApi.FileName, Encoding.UTF8.GetBytes(new string('x', 5000)));
+        using (var game = new OnlineGame(files: files))
+        {
+            game.SignIn("Ann");
+            game.User.ForceSetHighestScore(300);
+            HttpRequest.Instance.SendPlayerData();
+            game.User.ForceSetHighestScore(100);
+        }
+
+        Assert.True(files.Exists(LocalWebApi.FileName + ".unreadable"));
+        using (var game = new OnlineGame(files: files))
+            Assert.Equal("medal 1 Ann 300", game.ReadLeaderboard()[0]);
+
+        using var moved = new OnlineGame(server.Address, files: files);
+        moved.ReadLeaderboard();
+        Assert.Equal(("medal 1 Ann 100", false), (moved.ReadLeaderboard()[0], moved.IsSignedIn));
+    }
+
+    private static void Claim(OnlineGame game)
+    {
+        game.Tap(game.WaitFor<RewardsDialog>().CLAIM);
+        game.WaitForNoDialog();
+    }
+}
