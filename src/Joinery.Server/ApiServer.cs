@@ -45,6 +45,7 @@ public sealed class ApiServer : IDisposable
         catch (BadHttpRequestException broken)
         {
             response.StatusCode = broken.StatusCode;
+            response.Headers.Connection = "close";
             return;
         }
 

@@ -13,7 +13,7 @@ internal sealed class DatabaseOption : Option<string>
         DefaultValueFactory = _ => "server.db";
     }
 
-    /// <summary>Runs a command on the chosen database and answers its exit code; a file or port in trouble is one line of error.</summary>
+    /// <summary>Runs a command on the chosen database and answers its exit code. A bad file or port is one line of error.</summary>
     public int Run(ParseResult parsed, Action<Database> command)
     {
         try

@@ -22,7 +22,8 @@ public sealed class GameApiTests : IDisposable
     [Fact]
     public void A_network_id_always_reaches_its_own_account_and_no_other()
     {
-        var first = client.Login(new { authType = 1, uniqId = "ann", firstName = "Ann", lastName = "Oak", profileUrl = "//x/ann/picture" });
+        var first = client.Login(
+            new { authType = 1, uniqId = "ann", firstName = "Ann", lastName = "Oak", profileUrl = "//x/ann/picture" });
         string ann = (string)first["userId"]!, guest = client.Guest();
         var again = client.Login(new { authType = 1, uniqId = "ann", firstName = "ANN" });
 
@@ -44,7 +45,9 @@ public sealed class GameApiTests : IDisposable
 
         var board = client.Ranking(bob);
 
-        Assert.Equal(["1 Аня 木🙂 900", "2 Player 2 500"], board["lists"]!.AsArray().Select(r => $"{r!["ranking"]} {r["name"]} {r["score"]}"));
+        Assert.Equal(
+            ["1 Аня 木🙂 900", "2 Player 2 500"],
+            board["lists"]!.AsArray().Select(r => $"{r!["ranking"]} {r["name"]} {r["score"]}"));
         Assert.DoesNotContain(ann, board.ToJsonString());
         Assert.Equal([2, 0, 0], new[] { bob, idle, "" }.Select(user => (int)client.Ranking(user)["user"]!["ranking"]!));
     }
@@ -63,7 +66,9 @@ public sealed class GameApiTests : IDisposable
 
         int RankOf(int score) => 1 + best.Values.Count(other => other > score);
         Assert.All(best, player => Assert.Equal(RankOf(player.Value), (int)client.Ranking(player.Key)["user"]!["ranking"]!));
-        Assert.Equal(best.Values.Select(RankOf).Order().Take(20), client.Ranking("")["lists"]!.AsArray().Select(r => (int)r!["ranking"]!));
+        Assert.Equal(
+            best.Values.Select(RankOf).Order().Take(20),
+            client.Ranking("")["lists"]!.AsArray().Select(r => (int)r!["ranking"]!));
     }
 
     [Theory]

@@ -59,6 +59,10 @@ internal sealed class StandInSocialSdk : ISocialSdk
 
     public void LogOut() => (signedInName, CurrentToken) = ("", null);
 
-    private static string DeriveUserId(string name, string passphrase) => Convert.ToHexStringLower(Rfc2898DeriveBytes.Pbkdf2(
-        passphrase, Encoding.UTF8.GetBytes(SaltPrefix + name.ToLowerInvariant()), HashRounds, HashAlgorithmName.SHA256, outputLength: 32));
+    private static string DeriveUserId(string name, string passphrase)
+    {
+        byte[] salt = Encoding.UTF8.GetBytes(SaltPrefix + name.ToLowerInvariant());
+        return Convert.ToHexStringLower(
+            Rfc2898DeriveBytes.Pbkdf2(passphrase, salt, HashRounds, HashAlgorithmName.SHA256, SHA256.HashSizeInBytes));
+    }
 }

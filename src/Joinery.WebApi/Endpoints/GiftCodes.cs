@@ -46,7 +46,8 @@ public sealed class GiftCodes(Database database, TimeProvider clock)
     {
         var found = database.Query(
             "SELECT coins, refreshes, rotations, used_at IS NOT NULL, ifnull(expires_at <= $2, 0) FROM gift_codes WHERE code = $1",
-            row => (Gift: new Gift(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)), Used: row.GetBoolean(3), Expired: row.GetBoolean(4)),
+            row => (Gift: new Gift(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)),
+                Used: row.GetBoolean(3), Expired: row.GetBoolean(4)),
             code, now);
         if (found is not [var entry])
             throw Refusal.GiftUnknown();

@@ -76,7 +76,9 @@ internal sealed class Leaderboards(Database database, Accounts accounts, TimePro
             WHERE week = $1 ORDER BY stars DESC, player LIMIT $2
             """,
             row => (Player: Player.Read(row), Stars: row.GetInt32(5)), week, rows);
-        return [.. top.Select((row, i) => new StarRow($"{row.Player.Number}", row.Player.ShownName, row.Player.Picture, row.Stars, i + 1))];
+        return top
+            .Select((row, i) => new StarRow($"{row.Player.Number}", row.Player.ShownName, row.Player.Picture, row.Stars, i + 1))
+            .ToList();
     }
 
     private static ScoreRow RowOf(Player player, int rank) => new(player.Number, player.ShownName, player.Picture, player.Score, rank);

@@ -115,7 +115,8 @@ internal sealed class OnlineGame : IDisposable
         var dialog = WaitFor<RankingDialog>();
         Host.Run(1);
         var rows = dialog.Node.GetAllInChildren<RankItem>().Where(row => row.Node.IsLive).Select(row =>
-            $"{(row.rankingImage.Node.Active ? "medal " : "")}{row.rankingText.Text} {row.playerNameText.Text} {row.scoreText.Text}").ToList();
+            $"{(row.rankingImage.Node.Active ? "medal " : "")}{row.rankingText.Text} {row.playerNameText.Text} {row.scoreText.Text}")
+            .ToList();
         Tap(dialog.backButton);
         WaitForNoDialog();
         return rows;

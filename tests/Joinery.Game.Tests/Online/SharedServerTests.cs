@@ -165,9 +165,36 @@ public sealed class SharedServerTests : IDisposable
         Assert.Equal(("medal 1 Ann 100", false), (moved.ReadLeaderboard()[0], moved.IsSignedIn));
     }
 
+    [Fact]
+    public void With_workers_as_in_the_window_an_upload_just_before_quitting_arrives()
+    {
+        var files = new DiskFiles(folder.FullName);
+        using (var app = new App(new AppSetup { Files = files }))
+        {
+            JoineryGame.Boot(app, new BootOptions { LoadsFirstScene = false });
+            UserLogin.Instantiate(Scenes.Root).Login(AuthType.Facebook, isShowLoading: true);
+            var sheet = Scenes.Find<SignInSheet>()!;
+            (sheet.nameInput.Text, sheet.passphraseInput.Text) = ("Ann", OnlineGame.Passphrase);
+            sheet.submitButton.Press();
+            Assert.True(System.Threading.SpinWait.SpinUntil(IsSignedInAfterAFrame, TimeSpan.FromSeconds(30)));
+            UserData.Instance.ForceSetCurrentLevel(17);
+            CloudDataManager.Instance.PostLocalData(isCover: false);
+
+            bool IsSignedInAfterAFrame()
+            {
+                app.Frame(0.0001);
+                return LoginHelper.IsLoggedIn();
+            }
+        }
+
+        using var game = new OnlineGame(files: files);
+        game.Cloud.GetServerData();
+        Assert.Equal("17", game.WaitFor<SelectCloudDataDialog>().cloud.Level.Text);
+    }
+
     private static void Claim(OnlineGame game)
     {
-        game.Tap(game.WaitFor<RewardsDialog>().CLAIM);
+        game.Tap(game.WaitFor<RewardsDialog>().claimBtn);
         game.WaitForNoDialog();
     }
 }

@@ -26,6 +26,8 @@ public sealed class UnreliableServerTests : IDisposable
         var progress = game.Cloud.GetLastedLocalData();
 
         Assert.Empty(game.ReadLeaderboard());
+        RankingDialog.ShowDialog();
+        Dialog.OpenDialogs[0].Close(isCloseAnim: false);
         game.SignIn("Ann");
         Assert.StartsWith("Login failed, please try again!", game.Toast);
         Assert.False(game.IsSignedIn);

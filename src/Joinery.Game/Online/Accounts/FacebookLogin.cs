@@ -38,7 +38,8 @@ public sealed class FacebookLogin : BaseLogin
 
     public void RequestProfilePic() => Sdk?.Query("/me/picture?type=square&height=128&width=128", _ => { });
 
-    public void RequestFriends() => Sdk?.Query("/me/friends", result => Reg.PlatformAPI.PrintLog($"Friends: {result?.GetValueOrDefault("data")}"));
+    public void RequestFriends() =>
+        Sdk?.Query("/me/friends", result => Reg.PlatformAPI.PrintLog($"Friends: {result?.GetValueOrDefault("data")}"));
 
     private void DoLogin()
     {

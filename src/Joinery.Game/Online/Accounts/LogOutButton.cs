@@ -45,7 +45,9 @@ public sealed class LogOutButton : Component
         LoadingDialog.EndLoading();
         if (result is UploadResult.Failed or UploadResult.Behind)
         {
-            string why = result == UploadResult.Failed ? LocalizedText.Text("logout_not_saved") : LocalizedText.Text("logout_cloud_ahead");
+            string why = result == UploadResult.Failed
+                ? LocalizedText.Text("logout_not_saved")
+                : LocalizedText.Text("logout_cloud_ahead");
             CommonMsgDialog.ShowDialog(LocalizedText.Text("warning"), why, LocalizedText.Text("ok"), null, null);
             return;
         }

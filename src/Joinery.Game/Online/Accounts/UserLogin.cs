@@ -70,7 +70,8 @@ public sealed class UserLogin : Component
 
         if (isShowLoading)
             ShowLoading();
-        new ApiUserLogin(Node) { OnSuccess = reply => OnSuccess(account, reply), OnError = (message, _) => OnFail(message) }.Request(account);
+        new ApiUserLogin(Node) { OnSuccess = reply => OnSuccess(account, reply), OnError = (message, _) => OnFail(message) }
+            .Request(account);
     }
 
     private void OnSuccess(UserInfo account, string reply)

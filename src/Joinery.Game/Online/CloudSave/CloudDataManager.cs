@@ -39,7 +39,7 @@ public sealed class CloudDataManager : ComponentSingleton<CloudDataManager>
         freeCoinsTime = KVStorage.GetDateTime(FreeCoinsTimeKey, DateTime.MinValue),
     };
 
-    /// <summary>Uploads now. While an earlier such upload is under way, only one that covers is sent: that is the player's choice.</summary>
+    /// <summary>Uploads now. While another is under way it is dropped, unless it covers: the player has chosen that one.</summary>
     /// <param name="isCover">Replace the cloud's snapshot even when it is further on.</param>
     public void PostLocalData(bool isCover)
     {
@@ -123,7 +123,8 @@ public sealed class CloudDataManager : ComponentSingleton<CloudDataManager>
     }
 
     /// <summary>Takes a signed-out player back to the first level, with an empty wallet.</summary>
-    public void ResetProgress() => StartFrom(new() { curNormalLevel = 1, coinCount = 0, refreshCount = 0, rotateCount = 0, highestScore = 0 });
+    public void ResetProgress() =>
+        StartFrom(new() { curNormalLevel = 1, coinCount = 0, refreshCount = 0, rotateCount = 0, highestScore = 0 });
 
     private static void StartFrom(SynchronizeInfo progress)
     {

@@ -49,11 +49,13 @@ public sealed record SynchronizeInfo
             highestScore = Count("highestScore"),
             // A snapshot from before the jigsaw line has no level for it.
             curJigsawMaxLevel = Count("curJigsawMaxLevel", absent: 1),
-            freeCoinsTime = DateTime.TryParse(json.Member("freeCoinsTime").AsText(), CultureInfo.InvariantCulture, out var date) ? date : default,
+            freeCoinsTime = DateTime.TryParse(json.Member("freeCoinsTime").AsText(), CultureInfo.InvariantCulture, out var date)
+                ? date
+                : DateTime.MinValue,
         };
-        return snapshot is { curNormalLevel: >= 1, curJigsawMaxLevel: >= 1, coinCount: >= 0, refreshCount: >= 0, rotateCount: >= 0, highestScore: >= 0 }
-            ? snapshot
-            : null;
+        bool isSound = snapshot is { curNormalLevel: >= 1, curJigsawMaxLevel: >= 1 }
+            and { coinCount: >= 0, refreshCount: >= 0, rotateCount: >= 0, highestScore: >= 0 };
+        return isSound ? snapshot : null;
 
         int Count(string key, int absent = 0) =>
             json.Member(key) is null ? absent : int.TryParse(json.Member(key).AsText(), out int count) ? count : -1;

@@ -9,6 +9,8 @@ public sealed class ApiPostUserData(Node host) : BaseAPI(host)
         if (LoginHelper.GetLoginUserInfo() is not { } account)
             return;
 
-        SendScrambled(Post("con/udu", PayloadScrambler.eudd(json)).Param("userid", account.Id ?? "").Param("cover_status", isCover ? 1 : 0));
+        SendScrambled(Post("con/udu", PayloadScrambler.eudd(json))
+            .Param("userid", account.Id ?? "")
+            .Param("cover_status", isCover ? 1 : 0));
     }
 }

@@ -7,7 +7,7 @@ public static class GiftCodeUtils
 
     public static bool IsGiftCode(string? text) => text is { Length: CodeLength } && text.All(char.IsAsciiLetterOrDigit);
 
-    /// <summary>A link's parameters, not percent-decoded; the values of a repeated key are joined with commas. Null without a query.</summary>
+    /// <summary>A link's parameters, not percent-decoded; a repeated key's values are joined by commas. Null without a query.</summary>
     public static Dictionary<string, string>? ParseQueryParameters(Uri? uri) => uri is not { Query.Length: > 0 } ? null : uri.Query
         .TrimStart('?')
         .Split('&', ';')

@@ -17,6 +17,8 @@ public sealed class RankItem : Component
     public Label playerNameText = null!;
     public Label scoreText = null!;
 
+    public static RankItem Create(Node parent) => Templates.Instantiate<RankItem>(TemplatePath, parent);
+
     public void Init(RankInfo info)
     {
         (rankingText.Text, playerNameText.Text, scoreText.Text) = ($"{info.ranking}", info.playerName, $"{info.score}");

@@ -31,7 +31,7 @@ public sealed partial class RankingDialog
     private void AddOwnRow(Node root)
     {
         ownRowContainer = root.AddCard(980, 188).At(Screen.CanvasSize.X, -818).Hidden();
-        myItem = Templates.Instantiate<RankItem>(RankItem.TemplatePath, ownRowContainer).Named("MyItem");
+        myItem = RankItem.Create(ownRowContainer).Named("MyItem");
         myItem.Sized(OwnRowWidth, RankItem.Height).At(-62, 4);
         nameInput = ownRowContainer.AddTextField("rename_placeholder", OwnRowWidth, RenameDialog.MaxNameLength).At(-62, 6).Hidden();
 

@@ -72,7 +72,7 @@ public sealed partial class RankingDialog : Dialog<RankingDialogtext>
         foreach (var row in rows)
         {
             bool isOwn = row.userId == own?.userId;
-            var item = Templates.Instantiate<RankItem>(RankItem.TemplatePath, rowContainer);
+            var item = RankItem.Create(rowContainer);
             item.Init(InfoOf(row, isOwn));
             item.Node.TweenAlpha(1, RowFadeSeconds).From(0);
             if (isOwn)

@@ -27,6 +27,6 @@ public sealed class UIRank : Dialog
     {
         var items = ApiGlobalDailyRank.ParseResponse(PayloadScrambler.eud(reply))?.lists ?? [];
         foreach (var item in items.OfType<FriendItem>().Take(MaxRows))
-            Templates.Instantiate<RankItem>(RankItem.TemplatePath, rowContainer).Init(new RankInfo(item.ranking, item.name ?? "", item.stars));
+            RankItem.Create(rowContainer).Init(new RankInfo(item.ranking, item.name ?? "", item.stars));
     }
 }
