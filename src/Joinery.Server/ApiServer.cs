@@ -45,7 +45,10 @@ public sealed class ApiServer : IDisposable
         catch (BadHttpRequestException broken)
         {
             response.StatusCode = broken.StatusCode;
-            response.Headers.Connection = "close";
+
+            // A body that stops short of its length means that the client has gone.
+            if (broken.StatusCode == StatusCodes.Status400BadRequest && request.ContentLength is not null)
+                context.Abort();
             return;
         }
 
