@@ -24,6 +24,7 @@ internal static class DesktopGame
         });
 
         Log.Info($"Joinery {App.Version}, drawing {(window.UsesOpenGl ? "with OpenGL" : "on the CPU")}.");
+        DeviceId.EnsureSaved();
         Screen.Size = window.PixelSize;
         renderer.Surround = Sprite.Get("Backdrops/wood");
         window.SetIcon(Sprite.Get("Ui/window_icon"));

@@ -10,7 +10,7 @@ public static class DeviceId
     public static string Value => id.Value;
 
     /// <summary>Tries again where the first save failed: what is keyed by an identifier that was lost can never be read.</summary>
-    internal static bool EnsureSaved() => Value is var value && (DataFolder.Exists(FileName) || DataFolder.Save(FileName, value));
+    public static bool EnsureSaved() => Value is var value && (DataFolder.Exists(FileName) || DataFolder.Save(FileName, value));
 
     private static string? Parse(string text) => text.Trim() is { Length: > 0 } trimmed ? trimmed : null;
 
