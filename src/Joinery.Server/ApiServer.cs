@@ -1,4 +1,3 @@
-using System.Buffers;
 using Joinery.WebApi;
 
 namespace Joinery.Server;
@@ -37,7 +36,7 @@ public sealed class ApiServer : IDisposable
     private static async Task Serve(GameApi api, HttpContext context)
     {
         var (request, response) = (context.Request, context.Response);
-        byte[] body;
+        ReadOnlyMemory<byte> body;
         try
         {
             body = await ReadBody(request);
@@ -45,10 +44,6 @@ public sealed class ApiServer : IDisposable
         catch (BadHttpRequestException broken)
         {
             response.StatusCode = broken.StatusCode;
-
-            // A body that stops short of its length means that the client has gone.
-            if (broken.StatusCode == StatusCodes.Status400BadRequest && request.ContentLength is not null)
-                context.Abort();
             return;
         }
 
@@ -61,11 +56,10 @@ public sealed class ApiServer : IDisposable
     }
 
     // Stops one byte past the limit: enough for the API to refuse the request, without holding all of it.
-    private static async Task<byte[]> ReadBody(HttpRequest request)
+    private static async Task<ReadOnlyMemory<byte>> ReadBody(HttpRequest request)
     {
-        var read = await request.BodyReader.ReadAtLeastAsync(GameApi.MaxBodyBytes + 1);
-        var body = read.Buffer.ToArray();
-        request.BodyReader.AdvanceTo(read.Buffer.End);
-        return body;
+        const int Enough = GameApi.MaxBodyBytes + 1;
+        var body = new byte[Math.Min(request.ContentLength ?? Enough, Enough)];
+        return body.AsMemory(0, await request.Body.ReadAtLeastAsync(body, body.Length, throwOnEndOfStream: false));
     }
 }
