@@ -15,7 +15,9 @@ public static class JoineryGame
         Templates.Register(typeof(JoineryGame).Assembly);
 
         var host = options.UsesHost ? options.Host ?? new StandInHost(options.LaunchLink, options.NotifyType) : null;
-        Reg.PlatformAPI = host is null ? new DefaultAPI(() => PaymentController.Instance, Test.GetStringByRemoteKey) : new AndroidAPI(host);
+        Reg.PlatformAPI = host is null
+            ? new DefaultAPI(() => PaymentController.Instance, Test.GetStringByRemoteKey)
+            : new AndroidAPI(host);
         Links.Opener = options.OpenLink;
         Zentrik.Core.RulesHost.Reports = new RulesReports();
 

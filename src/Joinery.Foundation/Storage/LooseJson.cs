@@ -32,16 +32,21 @@ public static class LooseJson
 
     /// <summary>In the order of the text, repeated names included.</summary>
     public static IEnumerable<(string Name, JsonElement? Value)> Members(this JsonElement? node) =>
-        node is { ValueKind: JsonValueKind.Object } owner ? owner.EnumerateObject().Select(member => (member.Name, Present(member.Value))) : [];
+        node is { ValueKind: JsonValueKind.Object } owner
+            ? owner.EnumerateObject().Select(member => (member.Name, Present(member.Value)))
+            : [];
 
     public static bool IsArray(this JsonElement? node) => node?.ValueKind == JsonValueKind.Array;
 
     /// <summary>An array's items, less those that are JSON null.</summary>
     public static IEnumerable<JsonElement?> Items(this JsonElement? node) =>
-        node is { ValueKind: JsonValueKind.Array } array ? array.EnumerateArray().Select(Present).Where(item => item is not null) : [];
+        node is { ValueKind: JsonValueKind.Array } array
+            ? array.EnumerateArray().Select(Present).Where(item => item is not null)
+            : [];
 
     /// <summary>A text's content, or a number as it was written.</summary>
-    public static string AsText(this JsonElement? node) => node is { ValueKind: JsonValueKind.String or JsonValueKind.Number } value ? value.ToString() : "";
+    public static string AsText(this JsonElement? node) =>
+        node is { ValueKind: JsonValueKind.String or JsonValueKind.Number } value ? value.ToString() : "";
 
     /// <summary>A number, or a text that holds one, less its fraction.</summary>
     public static int AsInt(this JsonElement? node) => (int)AsDouble(node);

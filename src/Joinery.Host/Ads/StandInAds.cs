@@ -56,7 +56,8 @@ internal sealed class StandInAds(StandInStore store)
         ReportClose(AdViewIDConstants.Banner);
     }
 
-    private bool IsServed(int viewId) => viewId != AdViewIDConstants.WinPage || (HostSettings.IsInterstitialOn && !store.IsFreeOfPopUps);
+    private bool IsServed(int viewId) =>
+        viewId != AdViewIDConstants.WinPage || (HostSettings.IsInterstitialOn && !store.IsFreeOfPopUps);
 
     private void End(int viewId, bool isWatched)
     {

@@ -27,7 +27,8 @@ internal static class HostSettings
 
     public static string? HouseAds => Root.Raw("houseAds") is { } offers ? $$"""{"offers":{{offers}}}""" : null;
 
-    public static string[] InstalledPackages => Root.Get<string[]>("installedPackages", [], packages => !packages.Any(string.IsNullOrEmpty));
+    public static string[] InstalledPackages =>
+        Root.Get<string[]>("installedPackages", [], packages => !packages.Any(string.IsNullOrEmpty));
 
     public static bool IsBannerOn => Root.Section("ads").Get("banner", false);
     public static bool IsInterstitialOn => Root.Section("ads").Get("interstitial", false);

@@ -24,7 +24,8 @@ public sealed class StandInHost : IHostLayer
             [HostClassNames.Activity] = Activity(launchLink, notifyType),
             [HostClassNames.Utility] = Utility(),
             [HostClassNames.Analytics] = Analytics(),
-            [HostClassNames.EventAnalytics] = new() { { "sendEvent", (string name, string? json) => AnalyticsFile.Write("named", name, json) } },
+            [HostClassNames.EventAnalytics] =
+                EventAnalytics(),
             [HostClassNames.UserNotifications] = Notifications(notifyType),
             [HostClassNames.RemoteConfig] = RemoteConfig(),
             [HostClassNames.AdBridge] = AdBridge(),
@@ -36,7 +37,9 @@ public sealed class StandInHost : IHostLayer
 
     public IHostClass? Bind(string className) => classes.GetValueOrDefault(className);
 
-    /// <summary>Tells a game that has just started what it has missed: its subscription, and applications installed meanwhile.</summary>
+    /// <summary>
+    /// Tells a game that has just started what it has missed: its subscription, and applications installed meanwhile.
+    /// </summary>
     public void Greet()
     {
         store.RestoreSubscription();
@@ -95,7 +98,12 @@ public sealed class StandInHost : IHostLayer
     private static HostClass Analytics() => new()
     {
         { "sendEvents", (string category, string action, string label) => AnalyticsFile.Write("plain", category, action, label) },
-        { "sendRealTimeEvents", (string category, string action, string? label) => AnalyticsFile.Write("realtime", category, action, label) },
+        { "sendRealTimeEvents", (string topic, string action, string? label) => AnalyticsFile.Write("realtime", topic, action, label) },
+    };
+
+    private static HostClass EventAnalytics() => new()
+    {
+        { "sendEvent", (string name, string? json) => AnalyticsFile.Write("named", name, json) },
     };
 
     /// <summary>The switch is kept. No notifications are posted, so the progress that would word them is not.</summary>

@@ -10,7 +10,9 @@ internal sealed class StandInStore
 
     public static string? PriceOf(string sku) => Find(sku) is { } product ? $"${product.Price:F2}" : null;
 
-    /// <summary>The game toasts the product id of a failed purchase; this words it for the player. Other texts pass unchanged.</summary>
+    /// <summary>
+    /// The game toasts the product id of a failed purchase; this words it for the player. Other texts pass unchanged.
+    /// </summary>
     public static string Explain(string toast) => Find(toast) is null ? toast
         : Owns(toast) ? LocalizedText.Text("host_purchase_owned")
         : LocalizedText.Text("host_purchase_cancelled");
@@ -45,7 +47,8 @@ internal sealed class StandInStore
             HostCallbacks.ToStore("HideBanner");
     }
 
-    private static PayableUnit? Find(string sku) => StoreCatalogue.All().Cast<PayableUnit?>().FirstOrDefault(product => product?.Sku == sku);
+    private static PayableUnit? Find(string sku) =>
+        StoreCatalogue.All().Cast<PayableUnit?>().FirstOrDefault(product => product?.Sku == sku);
 
     private static bool Owns(string sku) => EnginePrefs.GetBool(OwnedKey(sku));
 

@@ -130,7 +130,8 @@ public sealed class AndroidApiTests
         return new Operation(run, call, fallback, answer, answer);
     }
 
-    private static Operation Tell(Action<AndroidAPI> run, string? call) => new(api => { run(api); return null; }, call, null, null, null);
+    private static Operation Tell(Action<AndroidAPI> run, string? call) =>
+        new(api => { run(api); return null; }, call, null, null, null);
 
     private sealed record Operation(Func<AndroidAPI, object?> Run, string? Call, object? Fallback, object? HostAnswer, object? Result);
 }

@@ -7,7 +7,8 @@ public sealed class EventRuleTests : ScriptedGame
     public EventRuleTests()
     {
         host.Answers["isKeyEnable"] = true;
-        host.Answers["getStringByKey"] = (Func<string, object?>)(key => remote.GetValueOrDefault(key) ?? Test.GetStringByRemoteKey(key));
+        host.Answers["getStringByKey"] =
+            (Func<string, object?>)(key => remote.GetValueOrDefault(key) ?? Test.GetStringByRemoteKey(key));
     }
 
     /// <param name="actions">Each as id or id:value.</param>

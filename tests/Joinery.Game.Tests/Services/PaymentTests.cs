@@ -50,6 +50,7 @@ public sealed class PaymentTests : ScriptedGame
             Store.PaymentSuccess(unit.Sku);
         }
 
-        Assert.Equal("""[{"sku":"coin_2","price":1.99},{"sku":"no_ads","price":4.99}]""", KVStorage.GetString("iap_purchased_sku_list", ""));
+        Assert.Equal(
+            """[{"sku":"coin_2","price":1.99},{"sku":"no_ads","price":4.99}]""", KVStorage.GetString("iap_purchased_sku_list", ""));
     }
 }

@@ -30,11 +30,14 @@ public static class AdManager
     public static void SetLastWatchGemVideoTime() => Store(LAST_WATCH_VIDEOTIME, Now);
 
     /// <summary>True when the daily free coins may be claimed (again).</summary>
-    public static bool IsFreeCoinsClaimed() => TimeUtil.CalculateDays(Now, KVStorage.GetDateTime(LAST_FREE_COINS_TIME, DateTime.MinValue)) > 0;
+    public static bool IsFreeCoinsClaimed() =>
+        TimeUtil.CalculateDays(Now, KVStorage.GetDateTime(LAST_FREE_COINS_TIME, DateTime.MinValue)) > 0;
 
     public static void RecordFreeCoinsClaimed() => Store(LAST_FREE_COINS_TIME, Now);
 
-    /// <summary>Refills the quota on a new day or when its wait is over; otherwise starts or resumes the count-down of a spent quota.</summary>
+    /// <summary>
+    /// Refills the quota on a new day or when its wait is over; otherwise starts or resumes the count-down of a spent quota.
+    /// </summary>
     public static void AddVideoTimer()
     {
         var now = Now;
@@ -55,7 +58,8 @@ public static class AdManager
         if (elapsed is < 0 or >= addAdVideoTimer)
             Refill();
         else
-            CountDownCenter.DefaultCenter.StartCountDown(addAdVideoTimer - (int)elapsed, AD_VIDEO_COUNTDOWN_KEY, AdVideoCountDownCallback);
+            CountDownCenter.DefaultCenter.StartCountDown(
+                addAdVideoTimer - (int)elapsed, AD_VIDEO_COUNTDOWN_KEY, AdVideoCountDownCallback);
     }
 
     public static void AdVideoCountDownCallback(int secLeft)

@@ -15,7 +15,7 @@ public static class InterstialAdHelper
     public static bool ShowAd(Action? closeAction)
     {
         var level = GameDefine.GAME_TYPE == GameModeType.Levels ? StoredLevel.Current : PacingLevelOfOtherModes;
-        if (!UserStrategy.ShouldShowInterstialAd(level))
+        if (!Reg.IsShowInterstialAd && !UserStrategy.ShouldShowInterstialAd(level))
             return false;
 
         if (AppInterstialAd.IsAdLoadedWhenShow(ViewId))

@@ -6,7 +6,9 @@ public sealed class LoadingAdDialogContext : DialogContext
     public Action? CloseCallback;
 }
 
-/// <summary>Gives notice of an interstitial with a bar that fills. Only one is open at a time, and the back key cannot close it.</summary>
+/// <summary>
+/// Gives notice of an interstitial with a bar that fills. Only one is open at a time, and the back key cannot close it.
+/// </summary>
 public sealed class LoadingAdDialog : Dialog<LoadingAdDialogContext>
 {
     private const float FillSeconds = 1.6f;

@@ -1,6 +1,8 @@
 namespace Joinery.Game;
 
-/// <summary>One row of the pacing table: up to <paramref name="level"/>, interstitials are <paramref name="interval"/> seconds apart.</summary>
+/// <summary>
+/// One row of the pacing table: up to <paramref name="level"/>, interstitials are <paramref name="interval"/> seconds apart.
+/// </summary>
 public readonly record struct AdMultipleInfo(int level, int interval);
 
 /// <summary>Spaces interstitials by time and level.</summary>
@@ -31,7 +33,8 @@ public static class UserStrategy
         .Take(1)
         .Any(row => IsOverInterstialInterval(row.interval));
 
-    public static bool IsOverInterstialInterval(int interval) => TimeUtil.GetCurrentUnixTimeStamp() - EnginePrefs.GetInt(LastShowKey, 0) > interval;
+    public static bool IsOverInterstialInterval(int interval) =>
+        TimeUtil.GetCurrentUnixTimeStamp() - EnginePrefs.GetInt(LastShowKey, 0) > interval;
 
     public static void RecordInterstialShowTime()
     {
@@ -45,7 +48,8 @@ public static class UserStrategy
         var node = ConfigController.GetTrigger(ConfigController.InterstitialNode);
         if (node is null)
             return [.. DefaultPacing];
-        return [.. node.Member("multiple").Items().Select(row => new AdMultipleInfo(row.Member("level").AsInt(), row.Member("interval").AsInt()))];
+        var rows = node.Member("multiple").Items();
+        return [.. rows.Select(row => new AdMultipleInfo(row.Member("level").AsInt(), row.Member("interval").AsInt()))];
     }
 
     private static Run EnsureRun() => run.Value ??= new Run(RecordLaunch());

@@ -85,7 +85,10 @@ public sealed class AndroidAPI(IHostLayer? host) : IPlatformAPI
         analytics?.CallStatic("sendRealTimeEvents", category, $"{action}", label);
 
     public bool IsUserBehaviorLogEnable() => Value(activity, false, "isUserBehaviorLogEnable");
-    public void ReportEventByFireBase(string eventName, string? paramsJson) => eventAnalytics?.CallStatic("sendEvent", eventName, paramsJson);
+
+    public void ReportEventByFireBase(string eventName, string? paramsJson) =>
+        eventAnalytics?.CallStatic("sendEvent", eventName, paramsJson);
+
     public void RecordFbAppEvent(string name) => activity?.CallStatic("logEvent", name);
 
     public void RecordFbAppEvent(string name, string valueToSumString, string? paramsString) =>
@@ -116,9 +119,16 @@ public sealed class AndroidAPI(IHostLayer? host) : IPlatformAPI
     public bool IsNotificationOn() => Value(notifications, true, "isNotificationOn");
     public void SetIsNotificationOn(bool isOn) => notifications?.CallStatic("setIsNotificationOn", Flag(isOn));
     public void RecordMaxPassedLevel(int level) => notifications?.CallStatic("recordMaxPassedLevel", level);
-    public void RefreshDailyChallengeStatus(int isNotifyEnable) => notifications?.CallStatic("refreshDailyChallengeStatus", isNotifyEnable);
-    public void RefreshDailyRewardStatus(int isCanClaimFreeCoins) => notifications?.CallStatic("refreshDailyRewardStatus", isCanClaimFreeCoins);
-    public void RecordMissionProgress(int id, int progress, int goal) => notifications?.CallStatic("recordMissionProgress", id, progress, goal);
+
+    public void RefreshDailyChallengeStatus(int isNotifyEnable) =>
+        notifications?.CallStatic("refreshDailyChallengeStatus", isNotifyEnable);
+
+    public void RefreshDailyRewardStatus(int isCanClaimFreeCoins) =>
+        notifications?.CallStatic("refreshDailyRewardStatus", isCanClaimFreeCoins);
+
+    public void RecordMissionProgress(int id, int progress, int goal) =>
+        notifications?.CallStatic("recordMissionProgress", id, progress, goal);
+
     public void RecordMissionFuncEnable(bool enable) => notifications?.CallStatic("recordMissionFuncEnable", Flag(enable));
     public void RecordLevelFinish(bool isLevelFinish) => notifications?.CallStatic("recordLevelFinish", Flag(isLevelFinish));
     public void UpdateCoinValue(int coin) => notifications?.CallStatic("updateCoinValue", coin);

@@ -41,7 +41,8 @@ public static class ActionType
     public static IEnumerable<string> GetVariables(int actionId) => Of(actionId).Select(counter => counter.Variable);
 
     /// <summary>A name that no action raises reads 0.</summary>
-    public static float GetVariableValue(string? variable) => Array.Find(Counters, counter => counter.Variable == variable)?.Read() ?? 0;
+    public static float GetVariableValue(string? variable) =>
+        Array.Find(Counters, counter => counter.Variable == variable)?.Read() ?? 0;
 
     internal static void Count(int actionId, float value)
     {

@@ -1,6 +1,8 @@
 namespace Joinery.Game;
 
-/// <summary>The event-rule engine: counts a player action, then sends each remotely configured event whose rule now holds.</summary>
+/// <summary>
+/// The event-rule engine: counts a player action, then sends each remotely configured event whose rule now holds.
+/// </summary>
 public static class EvalUtil
 {
     /// <summary>The social network's name for a purchase, which is reported with its value.</summary>
@@ -11,7 +13,8 @@ public static class EvalUtil
 
     public static void TriggerAction(int actionId, int value = 0) => TriggerActionWithValue(actionId, value, null);
 
-    public static void TriggerActionWithBundle(int actionId, float value, string? bundle) => TriggerActionWithValue(actionId, value, bundle);
+    public static void TriggerActionWithBundle(int actionId, float value, string? bundle) =>
+        TriggerActionWithValue(actionId, value, bundle);
 
     /// <param name="bundle">The JSON parameter text of the events that this action sends.</param>
     public static void TriggerActionWithValue(int actionId, float value, string? bundle)
@@ -22,7 +25,8 @@ public static class EvalUtil
     }
 
     /// <summary>Whether a condition, given as the JSON text of its groups, holds now.</summary>
-    public static bool IsHitRule(string? rules) => RemoteAnalyticsManager.RuleFunction(RemoteAnalyticsManager.ParseGroups(LooseJson.Parse(rules)));
+    public static bool IsHitRule(string? rules) =>
+        RemoteAnalyticsManager.RuleFunction(RemoteAnalyticsManager.ParseGroups(LooseJson.Parse(rules)));
 
     private static List<string> GetEventNameList(int actionId)
     {

@@ -15,9 +15,11 @@ public static class Test
     {
         [EvalConstants.EventMapKey] = EventMap,
         ["evt_lf1_rule"] = Once("fb_mobile_level_achieved", "level_finish_20", new RuleItem("levels", ">=", 4)),
-        ["evt_lfp_rule"] = Once("fb_mobile_achievement_unlocked", "level_finish_20_iap", new("levels", ">=", 3), new("iap_cnt", ">", 0)),
+        ["evt_lfp_rule"] =
+            Once("fb_mobile_achievement_unlocked", "level_finish_20_iap", new("levels", ">=", 3), new("iap_cnt", ">", 0)),
         ["evt_lff_rule"] = Once("", "level_finish_5_fail_3", new("levels", ">=", 3), new("level_fails", ">=", 3)),
-        ["evt_prc_rule"] = Once("fb_mobile_initiated_checkout", "purchase_rev_cnt", new("iap_cnt", ">=", 2), new("ltv_iap", ">", 0)),
+        ["evt_prc_rule"] =
+            Once("fb_mobile_initiated_checkout", "purchase_rev_cnt", new("iap_cnt", ">=", 2), new("ltv_iap", ">", 0)),
         ["evt_pur_rule"] = Repeated("fb_mobile_purchase", "", new RuleItem("iap_now", ">", 0)),
         ["evt_ltv_rule"] = Once("fb_mobile_tutorial_completion", "ltv_ads_1000", new RuleItem("ltv_ads", ">=", 1)),
         ["evt_avp_rule"] = Repeated(null, "period_ads", new RuleItem("period_ads", ">=", 2)),
@@ -38,7 +40,8 @@ public static class Test
 
     private static string Rule(string? fbName, string awName, int repeated, RuleItem[] all)
     {
-        var comparisons = all.Select(item => new JsonObject { ["name"] = item.Name, ["comparison"] = item.Symbol, ["value"] = item.Value });
+        var comparisons =
+            all.Select(item => new JsonObject { ["name"] = item.Name, ["comparison"] = item.Symbol, ["value"] = item.Value });
         var rule = new JsonObject { ["aw_name"] = awName, ["repeated"] = repeated, ["rules"] = new JsonArray(new JsonArray([.. comparisons])) };
         if (fbName is not null)
             rule.Insert(0, "fb_name", fbName);

@@ -1,6 +1,8 @@
 namespace Joinery.Game;
 
-/// <summary>One house-ad offer from the host, or the stored record of what the player did with it. The fields are the JSON form.</summary>
+/// <summary>
+/// One house-ad offer from the host, or the stored record of what the player did with it. The fields are the JSON form.
+/// </summary>
 public sealed class AdContent
 {
     public int id;

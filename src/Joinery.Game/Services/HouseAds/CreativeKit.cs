@@ -10,7 +10,9 @@ internal static class CreativeKit
         mask.Color = Theme.Well;
         mask.MasksChildren = true;
         mask.Node.AddIcon(glyph, size * 0.4f, Theme.Maple.WithAlpha(0.35f));
-        return mask.Node.AddFill(Color.White.WithAlpha(0));
+        var picture = mask.Node.AddFill(Color.White.WithAlpha(0));
+        picture.Fit = ImageFit.Contain;
+        return picture;
     }
 
     public static void ShowIfAny(this Image framed, Sprite? picture)

@@ -45,7 +45,9 @@ public static class DownloadManager
 
     public static bool IsFileExit(string? url) => !string.IsNullOrEmpty(url) && DataFolder.Exists(GetLocalFile(url));
 
-    /// <summary>The name in the data folder: the URL in Base64 with its extension, or its digest where that is no valid name.</summary>
+    /// <summary>
+    /// The name in the data folder: the URL in Base64 with its extension, or its digest where that is no valid name.
+    /// </summary>
     public static string GetLocalFile(string url)
     {
         var name = PREFIX + EngineUtil.Base64Encode(url) + ExtensionOf(url);
@@ -55,7 +57,8 @@ public static class DownloadManager
     }
 
     /// <summary>Null when the URL's file is not cached or is no picture.</summary>
-    public static Sprite? LoadPicture(string url) => DataFolder.ReadBytes(GetLocalFile(url)) is { } bytes ? Sprite.FromEncoded(bytes) : null;
+    public static Sprite? LoadPicture(string url) =>
+        DataFolder.ReadBytes(GetLocalFile(url)) is { } bytes ? Sprite.FromEncoded(bytes) : null;
 
     private static string ExtensionOf(string url)
     {

@@ -30,7 +30,8 @@ public sealed class TransFlowAdListDialog : FullPageDialog<DialogContext>
         loadingImage.Active = false;
     }
 
-    private void Pay(Node row) => CollectCoinsAnim.Instance.Collect(TransFlowAdItem.coinCount, row, stall.Wallet.Coin, stall.Wallet.Amount);
+    private void Pay(Node row) =>
+        CollectCoinsAnim.Instance.Collect(TransFlowAdItem.coinCount, row, stall.Wallet.Coin, stall.Wallet.Amount);
 
     [Template(DialogUtil.Folder + nameof(TransFlowAdListDialog))]
     private static TransFlowAdListDialog Build()

@@ -10,7 +10,8 @@ public static partial class TransferFlowAdManager
     public static bool IsTrfAdRewarded(string pkg) => ListRecordsOf(pkg).Any(record => record.isRewardClaimed);
 
     /// <summary>Installed after a click in the list, with the reward not yet claimed.</summary>
-    public static bool IsTrfAdInstalled(string pkg) => ListRecordsOf(pkg).Any(record => record is { isInstalledByTrf: true, isRewardClaimed: false });
+    public static bool IsTrfAdInstalled(string pkg) =>
+        ListRecordsOf(pkg).Any(record => record is { isInstalledByTrf: true, isRewardClaimed: false });
 
     public static void RecordTrfItemAdClicked(AdContent offer) => RecordClick(KEY_TRF_ADS_LIST_PKGS, offer);
     public static void RecordTrfIntsAdClicked(AdContent offer) => RecordClick(KEY_TRF_ADS_INTS_PKGS, offer);
@@ -47,7 +48,9 @@ public static partial class TransferFlowAdManager
 
     /// <summary>0 when the package was not clicked in that list.</summary>
     public static long GetAdClickTime(string pkg, string? storedList) =>
-        GetAdContentByPkg(TransferFlowAd.Parse(storedList)?.offers, pkg) is { isTrfAdClicked: true } record ? record.adClickTime : 0;
+        GetAdContentByPkg(TransferFlowAd.Parse(storedList)?.offers, pkg) is { isTrfAdClicked: true } record
+            ? record.adClickTime
+            : 0;
 
     private static void RecordClick(string key, AdContent offer)
     {
@@ -78,7 +81,8 @@ public static partial class TransferFlowAdManager
         Write(key, list);
     }
 
-    private static IEnumerable<AdContent> ListRecordsOf(string pkg) => Read(KEY_TRF_ADS_LIST_PKGS)?.offers.Where(record => record.pkg == pkg) ?? [];
+    private static IEnumerable<AdContent> ListRecordsOf(string pkg) =>
+        Read(KEY_TRF_ADS_LIST_PKGS)?.offers.Where(record => record.pkg == pkg) ?? [];
 
     private static string Stored(string key) => KVStorage.GetString(key, "");
 

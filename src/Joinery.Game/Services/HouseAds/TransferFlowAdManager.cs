@@ -7,7 +7,8 @@ public static partial class TransferFlowAdManager
     private const int LastLevelWithoutOffers = 10;
 
     /// <summary>The host's offers, asked for anew at every call; null when there are none.</summary>
-    public static List<AdContent>? GetAdContents() => OrNone(TransferFlowAd.Parse(AndroidAdBridge.Instance.GetTransferFlowAds())?.offers);
+    public static List<AdContent>? GetAdContents() =>
+        OrNone(TransferFlowAd.Parse(AndroidAdBridge.Instance.GetTransferFlowAds())?.offers);
 
     public static bool IsHomeEntryShowTrfAd() => IsOpen(ConfigController.IsTrfAdHomeEntryEnable);
     public static bool IsShopEntryShowTrfAd() => IsOpen(ConfigController.IsTrfAdShopEntryEnable);
@@ -25,7 +26,9 @@ public static partial class TransferFlowAdManager
             Download(offer => [offer.iconUrl, offer.video]);
     }
 
-    /// <summary>The offers whose reward is still to be had, each marked when it waits to be claimed; null when there are none.</summary>
+    /// <summary>
+    /// The offers whose reward is still to be had, each marked when it waits to be claimed; null when there are none.
+    /// </summary>
     public static List<AdContent>? GetTrfRewardedAdContent()
     {
         var offers = GetAdContents();

@@ -35,7 +35,8 @@ public static class TrfAdLog
         Track(Click, ListPlace, offer);
     }
 
-    public static void LogTrfRwdAdRewardClaim(AdContent offer) => Report("trfad_item_reward_claim", ACT_AD_ITEM_REWARD_CLAIM, offer);
+    public static void LogTrfRwdAdRewardClaim(AdContent offer) =>
+        Report("trfad_item_reward_claim", ACT_AD_ITEM_REWARD_CLAIM, offer);
 
     public static void LogTrfAdPkgInstall(AdContent offer) => Report("trfad_item_pkg_install", ACT_AD_ITEM_INSTALL, offer);
 

@@ -31,7 +31,8 @@ public sealed partial class TrfInterstialAd : FullPageDialog<TrfInterstialAdDial
 
     public static void ShowDialog(AdContent? offer, Action? closeAction)
     {
-        var context = new TrfInterstialAdDialogContext { mAdContent = offer, Style = Rng.Range(1, Styles + 1), CloseAction = closeAction };
+        var context =
+            new TrfInterstialAdDialogContext { mAdContent = offer, Style = Rng.Range(1, Styles + 1), CloseAction = closeAction };
         DialogUtil.ShowDialogWithContext(nameof(TrfInterstialAd) + context.Style, context, true);
     }
 

@@ -16,7 +16,9 @@ public readonly record struct Reward(int Coins, int Refresh, int Rotate)
 
     public static Reward Of(PayableUnit unit) => new(unit.Coins + unit.BonusCoins, unit.FreeChangeNum, unit.FreeRotateNum);
 
-    /// <summary>Reads a gift code's reward list. A later entry of one kind replaces the earlier; unknown ones are skipped.</summary>
+    /// <summary>
+    /// Reads a gift code's reward list. A later entry of one kind replaces the earlier; unknown ones are skipped.
+    /// </summary>
     public static Reward OfGifts(JsonElement? gifts) => gifts.Items().Aggregate(default(Reward), (reward, gift) =>
     {
         var count = gift.Member("gift_count").AsInt();

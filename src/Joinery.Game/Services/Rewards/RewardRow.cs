@@ -1,6 +1,8 @@
 namespace Joinery.Game;
 
-/// <summary>Shows a <see cref="Reward"/> as pictures side by side, each over its amount. What it does not hold is left out.</summary>
+/// <summary>
+/// Shows a <see cref="Reward"/> as pictures side by side, each over its amount. What it does not hold is left out.
+/// </summary>
 public sealed class RewardRow : Component
 {
     public Node coinIcon = null!;

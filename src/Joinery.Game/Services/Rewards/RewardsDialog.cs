@@ -41,7 +41,8 @@ public sealed partial class RewardsDialog : Dialog<RewardsDialogContext>
 
         isClaimed = true;
         dialogContext.reward.GrantProps();
-        CollectCoinsAnim.Instance.Collect(dialogContext.reward.Coins, rewardContent.coinIcon, wallet.Coin, wallet.Amount, true, Close);
+        CollectCoinsAnim.Instance.Collect(
+            dialogContext.reward.Coins, rewardContent.coinIcon, wallet.Coin, wallet.Amount, true, Close);
     }
 
     public void OnCloseDialog()
@@ -58,7 +59,8 @@ public sealed partial class RewardsDialog : Dialog<RewardsDialogContext>
 
     protected override void OnDestroy() => PayIfUnclaimed();
 
-    private static void Open(RewardsDialogContext context) => DialogUtil.ShowDialogWithContext(nameof(RewardsDialog), context, true);
+    private static void Open(RewardsDialogContext context) =>
+        DialogUtil.ShowDialogWithContext(nameof(RewardsDialog), context, true);
 
     private void PayIfUnclaimed()
     {

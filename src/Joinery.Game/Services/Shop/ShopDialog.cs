@@ -8,7 +8,9 @@ public sealed class ShopDialogContext(Action<int>? closeCallBack, Action? closeC
     public Action? closeCB = closeCB;
 }
 
-/// <summary>The shop: coin packs, bundles, the two lasting offers, and coins for free. It shows purchases but never grants them.</summary>
+/// <summary>
+/// The shop: coin packs, bundles, the two lasting offers, and coins for free. It shows purchases but never grants them.
+/// </summary>
 public sealed partial class ShopDialog : FullPageDialog<ShopDialogContext>
 {
     private const int FreeCoins = 50;
@@ -47,6 +49,7 @@ public sealed partial class ShopDialog : FullPageDialog<ShopDialogContext>
             IapRow.Create(iapItemsParent, index).Fill(pack);
 
         Reg.EventDispatcher.AddEventListener(AppEventType.PAYMENT_SUCCEED, OnPaymentSucceed);
+        Reg.EventDispatcher.AddEventListener(AppEventType.ADD_COINS, OnCoinsAdded);
         videoAdItem.SetAdInfo(() => CoinAnim(VideoCoins, isAddCoins: true));
     }
 
@@ -95,8 +98,10 @@ public sealed partial class ShopDialog : FullPageDialog<ShopDialogContext>
 
     protected override void OnDestroy()
     {
-        CloudDataManager.Instance.PostLocalDataAtHome();
+        if (CloudDataManager.HasInstance)
+            CloudDataManager.Instance.PostLocalDataAtHome();
         Reg.EventDispatcher.RemoveEventListener(AppEventType.PAYMENT_SUCCEED, OnPaymentSucceed);
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.ADD_COINS, OnCoinsAdded);
     }
 
     private static void Open(ShopDialogContext context) => DialogUtil.ShowDialogWithContext(nameof(ShopDialog), context, true);
@@ -112,6 +117,13 @@ public sealed partial class ShopDialog : FullPageDialog<ShopDialogContext>
 
         if (unit.IsNoAdUnit())
             removeAdItem.Active = false;
+    }
+
+    /// <summary>Coins earned in a dialog over the shop fly to that dialog's counter, which would leave this one behind.</summary>
+    private void OnCoinsAdded(AppEvent _)
+    {
+        if (OpenDialogs is [.., var top] && top != this)
+            stall.Wallet.Amount.Text = UserData.Instance.Coins.ToString();
     }
 
     private void ShowFreeCoinsOrVideo(bool areFreeCoinsDue)

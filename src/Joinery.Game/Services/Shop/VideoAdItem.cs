@@ -1,6 +1,8 @@
 namespace Joinery.Game;
 
-/// <summary>The shop's row that pays coins for a rewarded video. In limit mode it also shows the quota and its count-down.</summary>
+/// <summary>
+/// The shop's row that pays coins for a rewarded video. In limit mode it also shows the quota and its count-down.
+/// </summary>
 public sealed class VideoAdItem : Component
 {
     /// <summary>How far the button rises to make room for the quota text.</summary>
@@ -94,7 +96,9 @@ public sealed class VideoAdItem : Component
     private void OnCountDown(AppEvent tick)
     {
         var seconds = tick.GetValue<int>();
-        timeText.Text = seconds > 0 ? LocalizedText.Format("shop_video_next", TimeUtil.TimeFormatInMinSec(seconds)) : LimitText(AdManager.mMaxAdVideoCount);
+        timeText.Text = seconds > 0
+            ? LocalizedText.Format("shop_video_next", TimeUtil.TimeFormatInMinSec(seconds))
+            : LimitText(AdManager.mMaxAdVideoCount);
     }
 
     private void UpdateView()

@@ -23,7 +23,9 @@ public static class IapStrategy
     /// <summary>Appends to the history, oldest first. An unreadable history starts anew.</summary>
     public static void RecordPurchasedSKU(string sku, float price)
     {
-        var history = LooseJson.Parse(KVStorage.GetString(HistoryKey, "")) is { ValueKind: JsonValueKind.Array } stored ? JsonArray.Create(stored)! : [];
+        var history = LooseJson.Parse(KVStorage.GetString(HistoryKey, "")) is { ValueKind: JsonValueKind.Array } stored
+            ? JsonArray.Create(stored)!
+            : [];
         history.Add(new JsonObject { ["sku"] = sku, ["price"] = price });
         KVStorage.SetString(HistoryKey, history.ToJsonString());
         KVStorage.Flush();

@@ -10,7 +10,8 @@ public static class StoreCatalogue
     public static readonly PayableUnit PackA =
         PayableUnit.Create(SKU_PACKA, 2.99f, 800, isShowMark: true, markText: "", freeChangeNum: 5, freeRotateNum: 5);
 
-    public static readonly PayableUnit PackB = PayableUnit.Create(SKU_PACKB, 9.99f, 4000, markText: "", freeChangeNum: 10, freeRotateNum: 10);
+    public static readonly PayableUnit PackB =
+        PayableUnit.Create(SKU_PACKB, 9.99f, 4000, markText: "", freeChangeNum: 10, freeRotateNum: 10);
     public static readonly PayableUnit NoAds = PayableUnit.Create(SKU_NO_ADS, 4.99f, 0);
     public static readonly PayableUnit Vip = PayableUnit.Create(VIPManager.SKU_VIP, 6.99f, 0);
 

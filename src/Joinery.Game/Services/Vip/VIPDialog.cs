@@ -47,7 +47,8 @@ public sealed partial class VIPDialog : FullPageDialog<VIPDialogContext>
         Reg.EventDispatcher.RemoveEventListener(AppEventType.PAYMENT_RESTORED, OnPayRestored);
     }
 
-    private static bool IsMembership(AppEvent payment) => PayableUnit.Equals(PaymentController.ProductOf(payment), StoreCatalogue.Vip);
+    private static bool IsMembership(AppEvent payment) =>
+        PayableUnit.Equals(PaymentController.ProductOf(payment), StoreCatalogue.Vip);
 
     private void OnPaymentSucceed(AppEvent payment)
     {

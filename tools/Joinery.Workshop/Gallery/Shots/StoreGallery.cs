@@ -88,9 +88,12 @@ public sealed class StoreGallery : IGallery
 
     private static void ShowEntries(Studio studio)
     {
-        HomeVipEntry.Create(Scenes.Root).At(-120, 0);
+        var vip = HomeVipEntry.Create(Scenes.Root).At(-120, 0);
         FreeCoinsEntry.Create(Scenes.Root).At(120, 0);
         Reg.PlatformAPI.ShowBanner();
+        studio.Film(1, 0.1);
+        vip.StartShadowAnim();
+        studio.Film(3, 1.435);
     }
 
     private static void ListOffers(Studio studio)
