@@ -26,7 +26,10 @@ public static class FirebaseAnalyticsUtil
         LevelText(UserData.Instance.GetCurrentLevel()));
 
     public static void RecordLevelFail(string eventName, int level, float currentProgress, int rewardCoin, bool isShowAdButton) =>
-        SendGated(eventName, GetLabelInfo(), $"{LevelText(level)}@{(int)MathF.Round(currentProgress * 100)}@{rewardCoin}@{isShowAdButton}");
+        SendGated(
+            eventName,
+            GetLabelInfo(),
+            $"{LevelText(level)}@{(int)MathF.Round(currentProgress * 100)}@{rewardCoin}@{isShowAdButton}");
 
     public static void RecordRefresh(string ext) => Send("refresh", GetLabelInfo(), ext);
     public static void RecordRotate(string ext) => Send("rotate", GetLabelInfo(), ext);

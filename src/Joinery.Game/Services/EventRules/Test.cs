@@ -42,7 +42,8 @@ public static class Test
     {
         var comparisons =
             all.Select(item => new JsonObject { ["name"] = item.Name, ["comparison"] = item.Symbol, ["value"] = item.Value });
-        var rule = new JsonObject { ["aw_name"] = awName, ["repeated"] = repeated, ["rules"] = new JsonArray(new JsonArray([.. comparisons])) };
+        var groups = new JsonArray(new JsonArray([.. comparisons]));
+        var rule = new JsonObject { ["aw_name"] = awName, ["repeated"] = repeated, ["rules"] = groups };
         if (fbName is not null)
             rule.Insert(0, "fb_name", fbName);
         return rule.ToJsonString();

@@ -35,7 +35,8 @@ public static class DownloadManager
         else if (running.Value.TryAdd(url, onCompleted))
         {
             Prune();
-            Http.Send(new HttpCall(url) { MaxReplyBytes = MaxFileBytes, TimeoutSeconds = TimeoutSeconds }, null, reply => Finish(url, reply));
+            var call = new HttpCall(url) { MaxReplyBytes = MaxFileBytes, TimeoutSeconds = TimeoutSeconds };
+            Http.Send(call, null, reply => Finish(url, reply));
         }
         else
         {

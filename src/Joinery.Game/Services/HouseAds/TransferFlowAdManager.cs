@@ -42,7 +42,8 @@ public static partial class TransferFlowAdManager
     {
         if (!IsShowTrfIntsAd())
             return null;
-        var ready = GetAdContents()?.FindAll(offer => DownloadManager.IsFileExit(offer.video) && !Reg.PlatformAPI.IsAppInstalled(offer.pkg));
+        var ready = GetAdContents()?.FindAll(
+            offer => DownloadManager.IsFileExit(offer.video) && !Reg.PlatformAPI.IsAppInstalled(offer.pkg));
         return ready is { Count: > 0 } ? ready[Rng.Range(0, ready.Count)] : null;
     }
 

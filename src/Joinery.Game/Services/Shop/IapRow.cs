@@ -19,7 +19,7 @@ public sealed class IapRow : Component
     public static IapRow Create(Node parent, int size)
     {
         var row = new IapRow();
-        var ware = parent.AddWare(size == Pictures.Length - 1 ? "Ui/row_gold" : "Ui/row", out _, Pictures[size]);
+        var ware = parent.AddWare(size == Pictures.Length - 1 ? "Ui/row_gold" : "Ui/row", Pictures[size]);
         row.numCoinsText = ware.AddWareTitle(null);
         row.priceText = ware.AddWareButton(null, Hue.Green, row.OnPurchaseButtonPressed).Caption;
         row.mark = ware.AddTag(null, Hue.Red, 260, 62).At(-110, 84);

@@ -29,7 +29,9 @@ public static class StallKit
         var shade = Hang(page.AddImage("Shop/shade").Sized(size.X, AwningHeight + 80), AwningTop);
         shade.Alpha = 0;
         list.Changed += position => shade.Alpha = Math.Clamp((1 - position.Y) / ShadeSpan, 0, 1) * DeepestShade;
-        Hang(page.AddImage("Shop/awning"), AwningTop);
+
+        // The awning shields the wares that have scrolled under it.
+        Hang(page.AddImage("Shop/awning"), AwningTop).Node.Hittable = true;
 
         var bar = Hang(page.AddImage("Ui/bar_top").Sized(size.X, BarHeight), 0).Node;
         bar.AddText(titleKey, Theme.OnWood with { Size = 84 }, 440, 120).At(0, 10);
@@ -39,23 +41,23 @@ public static class StallKit
     extension(Node parent)
     {
         /// <summary>A ware with its picture at the left, for a title, a line under it and a button at the right.</summary>
-        public Node AddWare(string rowSprite, out Image picture, string sprite)
+        public Node AddWare(string rowSprite, string sprite)
         {
             var row = parent.AddRow(RowWidth, RowHeight, rowSprite);
             row.AddIcon("Ui/glow", 200, Color.White).At(-360, 6);
-            picture = row.AddPicture(sprite, 196, 180).At(-362, 8);
+            row.AddPicture(sprite, 184, 168).At(-364, 5);
             return row;
         }
 
         public Node AddWare(string rowSprite, string sprite, string titleKey, string lineKey)
         {
-            var row = parent.AddWare(rowSprite, out _, sprite);
-            row.AddWareTitle(titleKey).At(-40, 40);
+            var row = parent.AddWare(rowSprite, sprite);
+            row.AddWareTitle(titleKey).At(-45, 40);
             row.AddText(lineKey, Theme.Small.Left with { Color = Theme.Ink.WithAlpha(0.8f) }, 400, 82).At(-40, -32);
             return row;
         }
 
-        public Label AddWareTitle(string? key) => parent.AddText(key, Theme.Heading.Left, 400, 72).At(-40, 6);
+        public Label AddWareTitle(string? key) => parent.AddText(key, Theme.Heading.Left, 390, 72).At(-45, 6);
 
         public GameButton AddWareButton(string? key, Hue hue, Action? onClick, string? icon = null)
         {
