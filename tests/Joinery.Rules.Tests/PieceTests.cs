@@ -40,7 +40,8 @@ public sealed class PieceTests : RulesTest
         var shapes = new GetRandomBlockProxy();
         Odds.AreNear(expected.Where(band => band.Value > 0).ToDictionary(),
             () => shapes.GetWidgetId(false, slot, difficultWidgetPos: 1, progress)
-                switch { < 13 => "small", < 24 => "medium", _ => "hard" });
+                switch
+            { < 13 => "small", < 24 => "medium", _ => "hard" });
     }
 
     [Fact]

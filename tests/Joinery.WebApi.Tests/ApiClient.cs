@@ -21,8 +21,13 @@ internal sealed class ApiClient(Func<ApiRequest, ApiResponse> send)
         {
             data = new
             {
-                curNormalLevel = level, coinCount = coins, refreshCount = 1, rotateCount = 2, highestScore = score,
-                curJigsawMaxLevel = jigsaw, freeCoinsTime = "01/31/2030 08:00:00",
+                curNormalLevel = level,
+                coinCount = coins,
+                refreshCount = 1,
+                rotateCount = 2,
+                highestScore = score,
+                curJigsawMaxLevel = jigsaw,
+                freeCoinsTime = "01/31/2030 08:00:00",
             },
         });
 

@@ -53,7 +53,12 @@ public sealed class SharedServerTests : IDisposable
         first.SignIn("Ann");
         first.Cloud.UpdateData(new()
         {
-            curNormalLevel = 42, coinCount = 900, refreshCount = 3, rotateCount = 4, highestScore = 777, curJigsawMaxLevel = 6,
+            curNormalLevel = 42,
+            coinCount = 900,
+            refreshCount = 3,
+            rotateCount = 4,
+            highestScore = 777,
+            curJigsawMaxLevel = 6,
             freeCoinsTime = new DateTime(2026, 3, 9, 8, 30, 0),
         });
         var progress = first.Cloud.GetLastedLocalData();
