@@ -4,6 +4,7 @@ using Joinery.Workshop;
 var workshop = new RootCommand("Makes, checks and measures Joinery.");
 workshop.Add(ArtCommand.Create());
 workshop.Add(BenchCommand.Create());
+workshop.Add(CheckCommand.Create());
 workshop.Add(SoundsCommand.Create());
 workshop.Add(GalleryCommand.Create());
 workshop.Add(StampCommand.Create());
