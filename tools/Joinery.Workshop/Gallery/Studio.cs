@@ -13,10 +13,13 @@ public sealed class Studio : IDisposable
     private const int Gap = 6;
 
     private readonly List<SKBitmap> frames = [];
+    private readonly SortedSet<string> overflows = new(StringComparer.Ordinal);
 
     internal Studio(Shot shot, string language)
     {
         Host = new HeadlessHost(shot.Seed);
+        Label.OverflowDrawn = label => overflows.Add(
+            $"\"{label.Text.ReplaceLineEndings(" ")}\" does not fit its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box in {label.Node}");
         LanguageManager.Instance.SelectLang(language);
         shot.Prepare?.Invoke();
         JoineryGame.Boot(Host.App, new BootOptions { LoadsFirstScene = shot.WholeGame });
@@ -52,6 +55,7 @@ public sealed class Studio : IDisposable
         Host.Dispose();
     }
 
+    /// <summary>Writes the pictures, and then fails if any of them showed a text that overflows its box.</summary>
     internal void Save(string path)
     {
         if (frames.Count == 0)
@@ -72,5 +76,11 @@ public sealed class Studio : IDisposable
         using var png = strip.Encode();
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, png.AsSpan());
+        if (overflows.Count > 0)
+            throw new TextOverflowException(overflows);
     }
 }
+
+/// <summary>A picture showed texts that do not fit their boxes.</summary>
+public sealed class TextOverflowException(IEnumerable<string> texts)
+    : Exception(string.Join(Environment.NewLine + "  ", ["texts overflow:", .. texts]));
