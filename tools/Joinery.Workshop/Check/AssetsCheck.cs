@@ -40,7 +40,7 @@ public sealed partial class AssetsCheck : ICheck
         var pictures = Pictures();
         var otherRoots = Directory.GetDirectories(Repository.PathOf("assets")).Select(Path.GetFileName).ToHashSet();
         otherRoots.UnionWith(DataRoots);
-        otherRoots.UnionWith(TemplatePaths().Select(path => path[..path.IndexOf('/')]));
+        otherRoots.UnionWith(TemplatePaths().Where(path => path.Contains('/')).Select(path => path[..path.IndexOf('/')]));
 
         foreach (var file in code)
         {

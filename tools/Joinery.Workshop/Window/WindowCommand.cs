@@ -5,15 +5,15 @@ using Joinery.Desktop;
 namespace Joinery.Workshop;
 
 /// <summary>
-/// `play [--dialog NAME] [OPTION...]`: the desktop game in a real window, with the game's own options. With a dialog,
+/// `window [--dialog NAME] [OPTION...]`: the desktop game in a real window, with the game's own options. With a dialog,
 /// only that dialog is shown, over the bare wood, to be tried by hand or by the window's checks.
 /// </summary>
-public static class PlayCommand
+public static class WindowCommand
 {
     public static Command Create()
     {
         var dialog = new Option<string>("--dialog") { HelpName = "NAME", Description = "Show only this dialog, such as ShopDialog." };
-        var command = new Command("play", "Opens the game in a window; other options are the game's own.") { dialog };
+        var command = new Command("window", "Opens the game in a window; other options are the game's own.") { dialog };
         command.TreatUnmatchedTokensAsErrors = false;
         command.SetAction(parsed => Run(parsed.GetValue(dialog), [.. parsed.UnmatchedTokens]));
         return command;
