@@ -57,11 +57,11 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>Closes the game as its window would, and starts it again on the same data folder.</summary>
-    public Player CloseAndReopen(int seed = 1)
+    public Player CloseAndReopen(int seed = 1, Action? prepare = null)
     {
         var files = Host.Files;
         Dispose();
-        return Boot(seed, files);
+        return Boot(seed, files, prepare);
     }
 
     /// <summary>Into the level game: straight in on the first level, by the level button from the home page otherwise.</summary>
