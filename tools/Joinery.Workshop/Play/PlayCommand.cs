@@ -1,62 +1,40 @@
 using System.CommandLine;
-using System.Reflection;
-using Joinery.Desktop;
 
 namespace Joinery.Workshop;
 
-/// <summary>
-/// `play [--dialog NAME] [OPTION...]`: the desktop game in a real window, with the game's own options. With a dialog,
-/// only that dialog is shown, over the bare wood, to be tried by hand or by the window's checks.
-/// </summary>
+/// <summary><c>play</c>: a bot plays one game on a fresh data folder, and a picture is written after every move.</summary>
 public static class PlayCommand
 {
+    /// <summary>Long enough for the result of the last move to show.</summary>
+    private const double ResultWait = 5;
+
     public static Command Create()
     {
-        var dialog = new Option<string>("--dialog") { HelpName = "NAME", Description = "Show only this dialog, such as ShopDialog." };
-        var command = new Command("play", "Opens the game in a window; other options are the game's own.") { dialog };
-        command.TreatUnmatchedTokensAsErrors = false;
-        command.SetAction(parsed => Run(parsed.GetValue(dialog), [.. parsed.UnmatchedTokens]));
+        var level = new Option<int>("--level") { Description = "The level to play.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
+        var output = new Option<DirectoryInfo>("--out") { Description = "The folder to write the pictures into.", Required = true };
+        var endless = new Option<bool>("--endless") { Description = "Play an endless game instead of a level." };
+        var command = new Command("play", "Plays a game by bot and writes a picture per move.") { level, seed, output, endless };
+        command.SetAction(result => Run(result.GetValue(level), result.GetValue(seed), result.GetRequiredValue(output).FullName,
+            result.GetValue(endless)));
         return command;
     }
 
-    private static int Run(string? dialog, string[] gameArguments)
+    private static int Run(int level, int seed, string folder, bool endless)
     {
-        if (dialog is null)
-            return CommandLine.Run(gameArguments, options => DesktopGame.Play(options));
-        if (Opener(dialog) is not { } open)
-        {
-            Console.Error.WriteLine($"There is no dialog \"{dialog}\".");
-            return 1;
-        }
+        Directory.CreateDirectory(folder);
+        using var player = Player.Start(level, seed, endless: endless);
+        string Picture(int move) => Path.Combine(folder, $"move_{move:000}.png");
 
-        return CommandLine.Run(gameArguments, options => DesktopGame.Play(
-            options with { Boot = options.Boot with { LoadsFirstScene = false } },
-            () =>
-            {
-                Scenes.Root.AddWood();
-                Scenes.Root.Add(new OnFirstFrame(open));
-            }));
-    }
+        player.SavePng(Picture(0));
+        int moves = player.PlayUntilStuck(move => player.SavePng(Picture(move)));
+        player.Run(ResultWait);
+        player.SavePng(Path.Combine(folder, "result.png"));
 
-    /// <summary>The dialog's own way of opening when it takes no arguments, else its template by name.</summary>
-    private static Action? Opener(string dialog)
-    {
-        var type = typeof(ApplicationStart).Assembly.GetTypes().Concat(typeof(Dialog).Assembly.GetTypes())
-            .FirstOrDefault(candidate => candidate.Name == dialog && candidate.IsAssignableTo(typeof(Dialog)));
-        var own = type?.GetMethods(BindingFlags.Public | BindingFlags.Static)
-            .FirstOrDefault(method => method.Name == "ShowDialog" && method.GetParameters().All(parameter => parameter.IsOptional));
-        if (own is not null)
-            return () => own.Invoke(null, [.. own.GetParameters().Select(parameter => parameter.DefaultValue)]);
-        return type is null ? null : () => DialogUtil.ShowDialog(dialog);
-    }
-
-    /// <summary>Dialogs open once the game's services have started, as they would for a player.</summary>
-    private sealed class OnFirstFrame(Action act) : Component
-    {
-        protected override void OnStart()
-        {
-            act();
-            RemoveFromNode();
-        }
+        var outcome = player.Read(() => MainGameController.Instance?.GameCore is { } core
+            ? core.isGameWin ? "won" : core.gameState == MGameState.End ? "lost" : "stopped"
+            : "left the game");
+        Console.WriteLine($"{(endless ? "Endless" : $"Level {level}")}, seed {seed}: {moves} moves, {outcome}; pictures in {folder}");
+        return 0;
     }
 }
