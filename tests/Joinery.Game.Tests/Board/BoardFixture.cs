@@ -1,7 +1,7 @@
 namespace Joinery.Game.Tests;
 
 /// <summary>
-/// A game screen with just a board, a HUD and a controller, on a level written as text: rows parted by "/", "#" a plain
+/// The game screen, its board showing a level written as text: rows parted by "/", "#" a plain
 /// block, "M" a magnet, "i" a block under one layer of ice, "_" a bubble on an empty cell, "." nothing. Every block type
 /// is drawn by a plain test view, so that the board's own behaviour shows.
 /// </summary>
@@ -47,16 +47,10 @@ public abstract class BoardFixture : ScriptedGame
     /// <summary>Builds the screen and the board of the level, as the controller does at a level's start.</summary>
     private protected void Start(MainGameLevelData data)
     {
-        var page = Scenes.Root.Child("GamePage").Stretched();
-        controller = page.Add<MainGameController>();
-        hud = page.Child("Hud").Stretched().Add<MainGameUIController>();
-        hud.levelTargetImage = page.Child("Goals").At(0, 800);
-        controller.mainGameUIController = hud;
-        var area = page.Child("BoardArea").Sized(1000, 1000).At(0, 100);
-        var boardNode = area.Child("Board").Sized(940, 940);
-        board = boardNode.Add<BoardZone>();
-        board.woodParentRect = boardNode.Child("Cells").Sized(940, 940);
-        controller.board = board;
+        var screen = new Node("Screen").Stretched();
+        controller = GameScreen.Build(screen);
+        screen.SetParent(Scenes.Root);
+        (board, hud) = (controller.board, controller.mainGameUIController);
         core = controller.gameCore = new GameCore(new LevelInfo(1, data));
         core.Start();
         board.Init(core.levelInfo, core);
