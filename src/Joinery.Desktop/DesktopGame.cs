@@ -6,7 +6,8 @@ internal static class DesktopGame
     /// <summary>The game's volumes are set for a phone's speaker and peak near a fifth of full scale.</summary>
     private const float OutputGain = 2.5f;
 
-    public static void Play(LaunchOptions options)
+    /// <param name="started">Runs once the game has booted, before its first frame.</param>
+    public static void Play(LaunchOptions options, Action? started = null)
     {
         using var quit = new QuitSignals();
         using var folder = new DataFolderClaim(options.DataDirectory);
@@ -29,6 +30,7 @@ internal static class DesktopGame
         renderer.Surround = Sprite.Get("Backdrops/wood");
         window.SetIcon(Sprite.Get("Ui/window_icon"));
         JoineryGame.Boot(app, options.Boot with { OpenLink = SystemServices.OpenLink });
+        started?.Invoke();
         new FrameLoop(app, window, renderer, speaker).RunUntil(() => quit.Received);
     }
 }

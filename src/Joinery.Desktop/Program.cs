@@ -1,3 +1,3 @@
 using Joinery.Desktop;
 
-return CommandLine.Run(args, DesktopGame.Play);
+return CommandLine.Run(args, options => DesktopGame.Play(options));

@@ -72,6 +72,44 @@ public sealed class LabelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Oliver Bennett-Hughes", false)]
+    [InlineData("Iñaki Muñoz Peña", false)]
+    [InlineData("Zoe\u0308 Lefèvre", false)]
+    [InlineData("João Conceição", false)]
+    [InlineData("Алёна Щербакова", false)]
+    [InlineData("Jürgen Großmann", false)]
+    [InlineData("김서연", false)]
+    [InlineData("陳怡君", false)]
+    [InlineData("王晓明", false)]
+    [InlineData("佐藤ゆい・ｻｸﾗ", false)]
+    [InlineData("अंजलि श्रीवास्तव", false)]
+    [InlineData("Léa 김 王 ゆい क्षमा", false)]
+    [InlineData("สมชาย", true)]
+    public void Player_names_in_every_script_draw_without_empty_boxes(string name, bool hasBoxes)
+    {
+        var label = Add(new Label { Text = name, FontSize = 60, Ellipsis = true }, 260, 70);
+
+        Assert.Equal(hasBoxes, label.HasMissingGlyphs);
+        Assert.False(label.Overflows);
+        if (!hasBoxes)
+            Assert.InRange(Ink().Width, 30, 131); // The box is 130 pixels wide on this screen.
+    }
+
+    [Fact]
+    public void An_overflowing_text_is_reported_only_where_it_is_seen()
+    {
+        var seen = new List<string>();
+        Label.OverflowDrawn = label => seen.Add(label.Text);
+        Add(new Label { Text = "Tagesaufgabe" }, 100, 60);
+        Add(new Label { Text = "fits" }, 400, 60);
+        Add(new Label { Text = "Abgeschnitten" }, 100, 60).Node.At(2000, 0);
+        Add(new Label { Text = "Unsichtbar" }, 100, 60).Node.Alpha = 0;
+
+        using var picture = host.Render();
+        Assert.Equal(["Tagesaufgabe"], seen);
+    }
+
+    [Theory]
     [InlineData(TextAlign.TopLeft, 90, 405)]
     [InlineData(TextAlign.Center, 270, 480)]
     [InlineData(TextAlign.BottomRight, 450, 555)]

@@ -8,6 +8,8 @@ namespace Joinery.Engine;
 /// </summary>
 public class Label : Graphic
 {
+    private static readonly AppLocal<Action<Label>?> overflowDrawn = new();
+
     private ShapedText? shaped;
     private TextLayout? fitted;
     private TextLayout? unbounded;
@@ -56,8 +58,21 @@ public class Label : Graphic
     /// <summary>The text leaves its box, or a word had to be cut in two, even at the least size allowed.</summary>
     public bool Overflows => Layout.Overflows;
 
+    /// <summary>Some character is drawn as an empty box, because no shipped font has it.</summary>
+    public bool HasMissingGlyphs => Layout.Text.HasMissingGlyphs;
+
     /// <summary>The text as it was broken into lines.</summary>
     public IEnumerable<string> Lines => Layout.Lines.Select(line => Layout.Text.Slice(line.Start, line.End));
+
+    /// <summary>
+    /// Told of every label that is drawn where it can be seen while its text does not fit its box. Tools use it to find
+    /// the texts that a language makes too long.
+    /// </summary>
+    public static Action<Label>? OverflowDrawn
+    {
+        get => overflowDrawn.Value;
+        set => overflowDrawn.Value = value;
+    }
 
     internal TextLayout Layout => LayOut(ref fitted, new TextFormat(Node.Size, FontSize, MinFontSize, Align, Wrap, Ellipsis, LineSpacing));
 
@@ -66,6 +81,7 @@ public class Label : Graphic
         if (Text.Length == 0) return;
 
         var layout = Layout;
+        if (layout.Overflows && OverflowDrawn is { } told && !painter.Canvas.QuickReject(painter.Bounds)) told(this);
         var ink = new TextInk(Color.WithAlpha(1), Outline, Shadow);
         var screenScale = Screen.PixelsPerUnit;
         var density = DensityFor(screenScale, painter.PixelsPerUnit);

@@ -51,6 +51,9 @@ internal sealed class ShapedText
 
     public Glyph this[int index] => glyphs[index];
 
+    /// <summary>Some character has no font, and shows as the first face's empty box.</summary>
+    public bool HasMissingGlyphs => glyphs.Exists(glyph => glyph.Id == 0);
+
     /// <summary>The first character behind a glyph.</summary>
     public char CharAt(int glyph) => Text[glyphs[glyph].Cluster];
 

@@ -45,11 +45,23 @@ public static class SurfaceKit
             return ribbon;
         }
 
-        /// <summary>A small coloured plate with a word on it, which is its one <see cref="Label"/>.</summary>
+        /// <summary>
+        /// A small coloured plate with a word on it, which is its one <see cref="Label"/>. A word that is longer in the
+        /// player's language widens the plate, about its pivot, rather than shrinking out of sight.
+        /// </summary>
         public Node AddTag(string? key, Hue hue, float width, float height = 72)
         {
+            var margin = height * 0.55f;
             var tag = parent.AddSurface(hue.Tag, width, height);
-            tag.AddText(key, hue.Text(height * 0.55f), width - height * 0.55f, height * 0.8f).At(0, height * 0.06f);
+            var label = tag.AddText(key, hue.Text(height * 0.55f), width - margin, height * 0.8f);
+            label.Node.At(0, height * 0.06f);
+            if (key is null)
+                return tag;
+
+            label.Text = LocalizedText.Text(key);
+            width = Math.Max(width, MathF.Ceiling(label.PreferredSize.X + margin));
+            tag.Size = tag.Size with { X = width };
+            label.Node.Size = label.Node.Size with { X = width - margin };
             return tag;
         }
 

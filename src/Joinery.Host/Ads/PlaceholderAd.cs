@@ -45,7 +45,7 @@ public sealed class PlaceholderAd : Dialog
         var ad = new PlaceholderAd();
         var page = ad.AddBackdrop();
         page.AddWood("Backdrops/wood_dark");
-        page.AddTag("ad_label", Hue.Gold, 140).Anchored(Anchor.TopLeft).At(120, -92);
+        page.AddTag("ad_label", Hue.Gold, 140).Anchored(Anchor.TopLeft, Anchor.Left).At(50, -92);
         ad.closeButton = page.AddCloseButton().At(-92, -92);
         ad.closeButton.Clicked += ad.Close;
 

@@ -12,7 +12,7 @@ public sealed class PlaceholderBanner : Component
         strip.Anchored(Anchor.Bottom, Anchor.Bottom).At(0, 0).Sorted(SortLayer.Popup, UnderDialogs).Hittable = true;
         strip.AddFill(Theme.Well);
         strip.AddFill(Theme.FaintInk).Stretched(bottom: Height - 4);
-        strip.AddTag("ad_label", Hue.Gold, 110, 58).At(-450, -2);
+        strip.AddTag("ad_label", Hue.Gold, 110, 58).Anchored(Anchor.Left, Anchor.Left).At(35, -2);
         strip.AddText("host_ad_title", Theme.OnDark with { Size = 40 }, 700, 56);
         return strip.Add<PlaceholderBanner>();
     }

@@ -25,4 +25,19 @@ public sealed class KitTests : ScriptedGame
         Assert.False(button.Caption.Overflows);
         Assert.False(button.Caption.Node.CanvasRect.Overlaps(button.Face.Find("coin")!.CanvasRect));
     }
+
+    [Fact]
+    public void A_tag_widens_for_a_longer_word_rather_than_shrinking_it()
+    {
+        var english = Scenes.Root.AddTag("ad_label", Hue.Gold, 140);
+        Assets.Substitute("Languages/de", """{"ad_label": "WERBUNG"}""");
+        LanguageManager.Instance.SelectLang("de");
+        var german = Scenes.Root.AddTag("ad_label", Hue.Gold, 140);
+        game.Step();
+
+        Assert.Equal(140, english.Size.X);
+        var word = german.Find("Text")!.Get<Label>()!;
+        Assert.Equal(("WERBUNG", word.FontSize), (word.Text, word.FittedFontSize));
+        Assert.InRange(german.Size.X, 141, 260);
+    }
 }

@@ -35,7 +35,7 @@ public static class GalleryCommand
             }
             catch (Exception error)
             {
-                failures.Add($"{job.Name}: {error}");
+                failures.Add($"{job.Name}: {(error is TextFaultException ? error.Message : error)}");
             }
         });
 

@@ -13,10 +13,13 @@ public sealed class Studio : IDisposable
     private const int Gap = 6;
 
     private readonly List<SKBitmap> frames = [];
+    private readonly SortedSet<string> textFaults = new(StringComparer.Ordinal);
 
     internal Studio(Shot shot, string language)
     {
         Host = new HeadlessHost(shot.Seed);
+        Label.OverflowDrawn = label => textFaults.Add(
+            $"\"{label.Text.ReplaceLineEndings(" ")}\" does not fit its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box in {label.Node}");
         LanguageManager.Instance.SelectLang(language);
         shot.Prepare?.Invoke();
         JoineryGame.Boot(Host.App, new BootOptions { LoadsFirstScene = shot.WholeGame });
@@ -34,7 +37,14 @@ public sealed class Studio : IDisposable
         : throw new TimeoutException($"No {typeof(T).Name} appeared.");
 
     /// <summary>Takes a picture now. Several make a strip; a shot that takes none gets one after things have settled.</summary>
-    public void Snap() => frames.Add(Host.Render());
+    public void Snap()
+    {
+        frames.Add(Host.Render());
+        var keysWithoutText = Scenes.FindAll<LocalizedText>()
+            .Where(text => text.localizedKey.Length > 0 && LocalizedText.Text(text.localizedKey).Length == 0);
+        foreach (var text in keysWithoutText)
+            textFaults.Add($"\"{text.localizedKey}\" has no text in {text.Node}");
+    }
 
     /// <summary>Takes a picture after each of so many intervals.</summary>
     public void Film(int count, double interval)
@@ -52,6 +62,7 @@ public sealed class Studio : IDisposable
         Host.Dispose();
     }
 
+    /// <summary>Writes the pictures, and then fails if any of them showed a text that overflows its box or has none.</summary>
     internal void Save(string path)
     {
         if (frames.Count == 0)
@@ -72,5 +83,11 @@ public sealed class Studio : IDisposable
         using var png = strip.Encode();
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, png.AsSpan());
+        if (textFaults.Count > 0)
+            throw new TextFaultException(textFaults);
     }
 }
+
+/// <summary>A picture showed texts that do not fit their boxes, or keys without a text.</summary>
+public sealed class TextFaultException(IEnumerable<string> faults)
+    : Exception(string.Join(Environment.NewLine + "  ", ["texts at fault:", .. faults]));

@@ -1,13 +1,162 @@
 namespace Joinery.Game;
 
-/// <summary>The in-game tutorial panel of a level: its hand, its spotlight and the one drop it allows.</summary>
+/// <summary>
+/// Runs the classic tutorial of the endless mode, three fixed boards of one piece each, and holds the drop rule of both
+/// tutorials: only the tutorial's cell takes the piece.
+/// </summary>
 public sealed partial class GuidePanel : Component
 {
+    /// <summary>The engine setting that is 1 while the endless tutorial is due.</summary>
+    public const string NeedGuideKey = "NeedGuide";
+
+    /// <summary>Followed by the level number, the marker of a level tutorial that was passed.</summary>
+    public const string ShowGuidePrefix = "SHOWGUIDE_";
+
+    /// <summary>The first moving board, whose tutorial takes the piece anywhere.</summary>
+    public const int MovingBoardLevel = 30;
+
+    /// <summary>The hand waits for the tray piece to slide in.</summary>
+    private const float HandDelay = 0.5f;
+
     private static readonly AppLocal<GuidePanel?> instance = new();
+
+    /// <summary>The board's cell layer: the ghost lies in it, the hand above it. The board's own when not set.</summary>
+    public Node? woodParentRect;
+
+    public BoardZone? boardZone;
+    public MainGameUIController? mainGameUIController;
+    public MainGameBottomUI? mainGameBottomUI;
+
+    /// <summary>The target cell of each endless tutorial board, on 10-wide and on 8-wide boards.</summary>
+    public int[] guideWoodIds = [55, 55, 55];
+
+    public int[] eightGuideWoodIds = [36, 36, 36];
+
+    /// <summary>The number of the next endless tutorial board to build.</summary>
+    public int guideId = 1;
+
+    public LevelInfo? levelInfo;
+    public GameCore? gameCore;
+    public WoodBuilder? woodBuilder;
+    public int curLevel;
+
+    /// <summary>The level's tutorial is open: its first drop must go on the tutorial cell.</summary>
+    public bool isLevelsModelGuide;
+
+    /// <summary>The ghost of the endless tutorial's piece.</summary>
+    public WoodyWidget? guideWidget;
+
+    public GuideHand? guideHand;
 
     public static GuidePanel? Instance => instance.Value;
 
+    /// <summary>Whether the endless tutorial is still to be played. A fresh installation has not played it.</summary>
+    public static bool IsChallengeGuideDue => EnginePrefs.GetInt(NeedGuideKey, 1) == 1;
+
+    private BoardZone? Board => boardZone ?? BoardZone.Instance;
+
+    private static MainGameController? Controller => MainGameController.Instance;
+
+    private bool IsChallengeGuideRunning => Controller?.needGuide4Challenge == true;
+
+    public void Init(LevelInfo info, GameCore core, WoodBuilder builder)
+    {
+        (levelInfo, gameCore, woodBuilder) = (info, core, builder);
+        curLevel = info.curLevel;
+        isLevelsModelGuide = info.IsGuide;
+    }
+
+    /// <summary>Builds the next board of the endless tutorial, with its piece; the board calls back for the ghost.</summary>
+    public void InitChallengeGuideLevel()
+    {
+        DestroyGuide();
+        Board?.CreateBlocksForChallenge(guideId);
+        guideId++;
+    }
+
+    /// <summary>Puts the ghost of tutorial board <paramref name="n"/>'s piece <paramref name="i"/> on its target, and the hand.</summary>
+    public void LoadChallengeSavedData_HandleGuide(ChallengeLevelData board, int n, int i)
+    {
+        if (n <= 0 || Board is not { } zone || i >= board.widgets.Count)
+            return;
+
+        var piece = board.widgets[i];
+        var targets = zone.gameBoardType == GameModel.Eight ? eightGuideWoodIds : guideWoodIds;
+        var width = zone.levelInfo?.LevelWidth ?? (zone.gameBoardType == GameModel.Eight ? 8 : 10);
+        var target = targets[Math.Clamp(n - 1, 0, targets.Length - 1)];
+        var ghost = GuideGhost.Place(piece, new Cell(target % width, target / width), zone, woodBuilder ?? WoodBuilder.Instance, true);
+        if (ghost is null)
+            return;
+
+        guideWidget = ghost;
+        After(HandDelay, () =>
+        {
+            if (ghost.IsDestroyed || TrayPiece(i) is not { } from)
+                return;
+
+            guideHand?.Node.Destroy();
+            guideHand = GuideGhost.Point(CellLayer(zone).Parent ?? CellLayer(zone), from.Node, Vector2.Zero, ghost.Node, ghost.Node);
+        });
+    }
+
+    /// <summary>Whether a dropped piece may snap to a cell, as far as the tutorials are concerned.</summary>
+    public static bool TryHandleGuideByCombineWidget(WoodyWidget widget, Cell cell) => Instance?.TryHandleGuideByCombineWidget(cell) ?? true;
+
+    public bool TryHandleGuideByCombineWidget(Cell cell)
+    {
+        if (isLevelsModelGuide && levelInfo is { } level && !EnginePrefs.HasKey(ShowGuidePrefix + curLevel))
+        {
+            var width = level.LevelWidth;
+            if (curLevel != MovingBoardLevel && cell != new Cell(level.GuidePos % width, level.GuidePos / width))
+                return false;
+
+            DestroyGuide();
+            isLevelsModelGuide = false;
+        }
+
+        if (!IsChallengeGuideRunning)
+            return true;
+
+        var side = Board?.gameBoardType == GameModel.Eight ? 8 : 10;
+        var targets = side == 8 ? eightGuideWoodIds : guideWoodIds;
+        var index = guideId - 2;
+        if (index < 0 || index >= targets.Length)
+            return true;
+        if (cell != new Cell(targets[index] / side, targets[index] % side))
+            return false;
+        if (guideId <= targets.Length)
+            return true;
+
+        FinishChallengeGuide();
+        return true;
+    }
+
+    /// <summary>Hides the hand while a piece is held, or while the game is out of sight.</summary>
+    public void PauseGuide()
+    {
+        if (IsAnyGuideRunning)
+            ShownHands().ForEach(hand => hand.PauseShow());
+    }
+
+    public void ContinueGuide()
+    {
+        if (IsAnyGuideRunning)
+            ShownHands().ForEach(hand => hand.ContinueShow());
+    }
+
     protected override void OnWake() => instance.Value = this;
+
+    protected override void OnEnable()
+    {
+        Reg.EventDispatcher.AddEventListener(AppEventType.Game_Win, OnLeaveGame);
+        Reg.EventDispatcher.AddEventListener(AppEventType.Translate_Home, OnLeaveGame);
+    }
+
+    protected override void OnDisable()
+    {
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.Game_Win, OnLeaveGame);
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.Translate_Home, OnLeaveGame);
+    }
 
     protected override void OnDestroy()
     {
@@ -15,10 +164,44 @@ public sealed partial class GuidePanel : Component
             instance.Value = null;
     }
 
-    /// <summary>False when the tutorial refuses a drop at that cell.</summary>
-    public static bool TryHandleGuideByCombineWidget(WoodyWidget widget, Cell cell) => true;
+    private bool IsAnyGuideRunning => IsChallengeGuideRunning || isLevelsModelGuide;
 
-    public void PauseGuide() { }
+    private void FinishChallengeGuide()
+    {
+        if (Board?.isPuzzleGame != true)
+            DestroyGuide();
+        else
+            DestroyHand();
 
-    public void ContinueGuide() { }
+        Controller?.needGuide4Challenge = false;
+        EnginePrefs.SetInt(NeedGuideKey, 0);
+    }
+
+    private List<GuideHand> ShownHands() =>
+        [.. new[] { guideHand, Scenes.Find<GuideDialog>()?.guideHand }.OfType<GuideHand>().Where(hand => !hand.IsDestroyed)];
+
+    private WoodyWidget? TrayPiece(int slot)
+    {
+        var tray = Controller?.widgets ?? woodBuilder?.widgetGenerator?.widgets ?? [];
+        return tray.Find(piece => piece.posIndex == slot && !piece.IsDestroyed) ?? tray.FirstOrDefault(piece => !piece.IsDestroyed);
+    }
+
+    private Node CellLayer(BoardZone zone) => woodParentRect ?? zone.woodParentRect;
+
+    private void OnLeaveGame(AppEvent _) => DestroyHand();
+
+    private void DestroyGuide()
+    {
+        DestroyHand();
+        if (guideWidget is { IsDestroyed: false } ghost)
+            ghost.Node.Destroy();
+        guideWidget = null;
+    }
+
+    private void DestroyHand()
+    {
+        if (guideHand is { IsDestroyed: false } hand)
+            hand.Node.Destroy();
+        guideHand = null;
+    }
 }

@@ -33,7 +33,7 @@ public sealed partial class TrfInterstialAd
     private Node AddAdPage(string wood)
     {
         var page = AddPage(wood);
-        page.AddTag("ad_label", Hue.Gold, 140).Anchored(Anchor.TopLeft).At(120, -92);
+        page.AddTag("ad_label", Hue.Gold, 140).Anchored(Anchor.TopLeft, Anchor.Left).At(50, -92);
         countDown = page.AddSurface("Ui/pill", 104, 84).Anchored(Anchor.TopRight).At(-92, -92).Hidden();
         countDownText = countDown.AddLabel(Theme.OnDark, 70, 60).At(0, 2);
         closeButton = page.AddCloseButton().At(-92, -92).Hidden();

@@ -5,8 +5,9 @@ public sealed class NoticeGallery : IGallery
 {
     public IEnumerable<Shot> Shots() =>
     [
-        new("dialogs/message", _ => CommonMsgDialog.ShowDialog("Notice", "Your purchases have been restored.", CommonMsgDialog.Ok)),
-        new("dialogs/confirm", _ => ConfirmDialog.ShowDialog("Load the progress that is saved in the cloud?", null)),
+        new("dialogs/message", _ => CommonMsgDialog.ShowDialog(
+            LocalizedText.Text("warning"), LocalizedText.Text("logout_cloud_ahead"), CommonMsgDialog.Ok)),
+        new("dialogs/confirm", _ => ConfirmDialog.ShowDialog(LocalizedText.Text("notice_cloud_text"), null)),
         new("dialogs/loading", _ => LoadingDialog.StartLoading(isFromInts: true)),
         new("dialogs/refresh-cost", _ => TipPanel.Create(TipPanel.GameType.MainGame).Node.SetParent(Scenes.Root)),
         new("effects/toast", ShowToasts),
@@ -18,9 +19,10 @@ public sealed class NoticeGallery : IGallery
 
     private static void ShowToasts(Studio studio)
     {
-        foreach (var message in (string[])["No cloud data", "A longer notice wraps onto a second line, and its plate grows with it."])
+        // A short notice, and a longer one that wraps onto a second line and grows its plate.
+        foreach (var key in (string[])["cloud_no_data", "logout_not_saved"])
         {
-            TipController.Instance.ShowTip(message);
+            TipController.Instance.ShowTip(LocalizedText.Text(key));
             studio.Film(1, 0.5);
         }
     }

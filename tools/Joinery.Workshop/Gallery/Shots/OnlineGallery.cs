@@ -3,9 +3,10 @@ namespace Joinery.Workshop;
 /// <summary>The leaderboards, the account's dialogs and the gift code dialog, served by the game's in-process web API.</summary>
 public sealed class OnlineGallery : IGallery
 {
+    /// <summary>Players from everywhere the game is spoken, one of them without a name.</summary>
     private static readonly string[] Rivals =
     [
-        "Hazel", "Rowan", "Maple Leaf", "Аня", "Bartholomew Longfellow III", "Ash", "", "Linden", "Olive", "Cedar", "Willow", "Elm",
+        "Hazel", "김서연", "Maple Leaf", "Аня", "Bartholomew Longfellow III", "陳怡君", "", "अंजलि", "さくら", "王晓明", "Zoë", "João",
     ];
 
     public IEnumerable<Shot> Shots() =>

@@ -1,0 +1,35 @@
+namespace Joinery.Workshop;
+
+/// <summary>The tutorials: the element cards, the moving-board card and the hand.</summary>
+public sealed class TutorialGallery : IGallery
+{
+    public IEnumerable<Shot> Shots() =>
+    [
+        new("tutorial/tip-cards", ShowCards),
+        new("tutorial/moving-board", studio => ShowGuide(studio, 30)),
+        new("tutorial/level-5", studio => ShowGuide(studio, 5)),
+        new("tutorial/hand", DragHand),
+    ];
+
+    private static void ShowGuide(Studio studio, int level)
+    {
+        var record = new MainGameLevelData { Width = 10, IsGuide = true, Goals = [new Goal { type = BlockType.Magnet, total = 4 }] };
+        GuideDialog.ShowDialog(new LevelInfo(level, record), null, null, default, null);
+        studio.Host.Run(1.2);
+    }
+
+    private static void ShowCards(Studio studio)
+    {
+        string[] tips = ["None", "Magnet", "Ice2", "TimerBomb", "Dice", "Mole"];
+        foreach (var (i, tip) in tips.Index())
+            Templates.Require(ElementTipCard.Folder + tip + ElementTipCard.Suffix).Instantiate().At(0, 780 - i * 320);
+    }
+
+    private static void DragHand(Studio studio)
+    {
+        var from = Scenes.Root.AddImage("Blocks/wood").At(-200, -600).Node;
+        var to = Scenes.Root.AddImage("Blocks/preview").At(150, 300).Node;
+        GuideGhost.Point(Scenes.Root, from, Vector2.Zero, to, to);
+        studio.Film(6, 0.3);
+    }
+}

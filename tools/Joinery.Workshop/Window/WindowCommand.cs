@@ -1,0 +1,62 @@
+using System.CommandLine;
+using System.Reflection;
+using Joinery.Desktop;
+
+namespace Joinery.Workshop;
+
+/// <summary>
+/// `window [--dialog NAME] [OPTION...]`: the desktop game in a real window, with the game's own options. With a dialog,
+/// only that dialog is shown, over the bare wood, to be tried by hand or by the window's checks.
+/// </summary>
+public static class WindowCommand
+{
+    public static Command Create()
+    {
+        var dialog = new Option<string>("--dialog") { HelpName = "NAME", Description = "Show only this dialog, such as ShopDialog." };
+        var command = new Command("window", "Opens the game in a window; other options are the game's own.") { dialog };
+        command.TreatUnmatchedTokensAsErrors = false;
+        command.SetAction(parsed => Run(parsed.GetValue(dialog), [.. parsed.UnmatchedTokens]));
+        return command;
+    }
+
+    private static int Run(string? dialog, string[] gameArguments)
+    {
+        if (dialog is null)
+            return CommandLine.Run(gameArguments, options => DesktopGame.Play(options));
+        if (Opener(dialog) is not { } open)
+        {
+            Console.Error.WriteLine($"There is no dialog \"{dialog}\".");
+            return 1;
+        }
+
+        return CommandLine.Run(gameArguments, options => DesktopGame.Play(
+            options with { Boot = options.Boot with { LoadsFirstScene = false } },
+            () =>
+            {
+                Scenes.Root.AddWood();
+                Scenes.Root.Add(new OnFirstFrame(open));
+            }));
+    }
+
+    /// <summary>The dialog's own way of opening when it takes no arguments, else its template by name.</summary>
+    private static Action? Opener(string dialog)
+    {
+        var type = typeof(ApplicationStart).Assembly.GetTypes().Concat(typeof(Dialog).Assembly.GetTypes())
+            .FirstOrDefault(candidate => candidate.Name == dialog && candidate.IsAssignableTo(typeof(Dialog)));
+        var own = type?.GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .FirstOrDefault(method => method.Name == "ShowDialog" && method.GetParameters().All(parameter => parameter.IsOptional));
+        if (own is not null)
+            return () => own.Invoke(null, [.. own.GetParameters().Select(parameter => parameter.DefaultValue)]);
+        return type is null ? null : () => DialogUtil.ShowDialog(dialog);
+    }
+
+    /// <summary>Dialogs open once the game's services have started, as they would for a player.</summary>
+    private sealed class OnFirstFrame(Action act) : Component
+    {
+        protected override void OnStart()
+        {
+            act();
+            RemoveFromNode();
+        }
+    }
+}
