@@ -22,7 +22,7 @@ public sealed class MapRewardJourneys : MapGame
         var card = game.RunUntil(() => Scenes.Find<SelectLevelDialog>() is not null, 6) ? Scenes.Find<SelectLevelDialog>() : null;
         Assert.Equal(25, card?.Level);
         Assert.Equal((10, 1, false), (Paid, jumps, Map.mask.Node.Active));
-        Assert.Equal(Map.GetMapNodeByLevel(25)!.Node.WorldPosition + LocationTag.StandOffset, tag.Node.WorldPosition, new NearVector());
+        Assert.Equal(Map.GetMapNodeByLevel(25)!.Node.WorldPosition, tag.Node.WorldPosition, new NearVector());
     }
 
     [Fact]

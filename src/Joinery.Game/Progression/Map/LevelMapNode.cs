@@ -127,6 +127,7 @@ public sealed class LevelMapNode : Component
         {
             var coin = Templates.Instantiate<CoinAnim>(CoinAnim.TemplatePath, Node);
             coin.canFly = false;
+            coin.target = Node.GetInParents<MainLevelMap>()?.coinTarget ?? coin.target;
             coin.Node.Active = false;
             JumpCoin(coin, i == coinNum - 1, Landed);
         }

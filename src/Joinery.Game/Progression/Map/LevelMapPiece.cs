@@ -97,7 +97,7 @@ public sealed class LevelMapPiece : Component
     {
         if (next is null || locationTag is null)
             return false;
-        locationTag.JumpToTarget(next.Node.WorldPosition + LocationTag.StandOffset, onComplete);
+        locationTag.JumpToTarget(next.Node.WorldPosition, onComplete);
         return true;
     }
 

@@ -5,9 +5,6 @@ public sealed class LocationTag : Component
 {
     public const string TemplatePath = "Prefabs/LevelMaps/LocationTag";
 
-    /// <summary>Where the tag stands above a node's centre, in world units.</summary>
-    public static readonly Vector2 StandOffset = new(0, 0.62f);
-
     private const float CrouchTime = 0.12f;
     private const float JumpHeight = 0.1f;
     private const float JumpTime = 0.7333333f;

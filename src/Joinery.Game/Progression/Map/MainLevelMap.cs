@@ -25,6 +25,9 @@ public sealed partial class MainLevelMap : Component
     /// <summary>[0] the node of the highest level, [1] every other open node.</summary>
     public Sprite[] mapNodeSprites = [];
     public List<Label> coinTextList = [];
+
+    /// <summary>Where the reward's coins fly; without one, to the scene's node named like a coin counter.</summary>
+    public Node? coinTarget;
     public ScrollView scrollRect = null!;
 
     /// <summary>One for each map variant.</summary>
