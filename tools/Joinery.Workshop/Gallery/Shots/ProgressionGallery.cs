@@ -1,0 +1,51 @@
+namespace Joinery.Workshop;
+
+/// <summary>The level map and list, the level start card, the daily run and the jigsaw line.</summary>
+public sealed class ProgressionGallery : IGallery
+{
+    public IEnumerable<Shot> Shots() =>
+    [
+        new("map/road-24", studio => ShowMap(studio, 24, mapType: 1)),
+        new("map/road-1", studio => ShowMap(studio, 1, mapType: 1)),
+        new("map/road-autumn-desert", studio => ShowMap(studio, 196, mapType: 1)),
+        new("map/road-snow", studio => ShowMap(studio, 330, mapType: 1)),
+        new("map/road-1650", studio => ShowMap(studio, 1650, mapType: 1)),
+        new("map/boardwalk-24", studio => ShowMap(studio, 24, mapType: 2)),
+        new("map/boardwalk-250", studio => ShowMap(studio, 250, mapType: 2)),
+        new("map/reward", ShowReward),
+        new("list/level-1", _ => ShowList(1)),
+        new("list/level-13", _ => ShowList(13)),
+        new("list/level-1650", _ => ShowList(1650)),
+        new("dialogs/level-start", _ => SelectLevelDialog.ShowDialog(new SelectLevelDialogContext(24))),
+    ];
+
+    private static void ShowList(int level)
+    {
+        KVStorage.SetInt("test_map_mode", 0);
+        UserData.Instance.ForceSetCurrentLevel(level);
+        LevelDialog.ShowDialog();
+    }
+
+    private static void ShowReward(Studio studio)
+    {
+        KVStorage.SetInt("test_map_mode", 1);
+        UserData.Instance.ForceSetCurrentLevel(25);
+        var map = MainLevelMap.Create(Scenes.Root);
+        var wallet = Scenes.Root.AddWallet();
+        (map.coinTarget, map.coinTextList) = (wallet.Coin, [wallet.Amount]);
+        map.Init();
+        studio.Host.Step();
+        map.Activation(TranslateType.Finish);
+        studio.Film(6, 0.55);
+    }
+
+    private static void ShowMap(Studio studio, int level, int mapType)
+    {
+        KVStorage.SetInt("test_map_mode", mapType);
+        UserData.Instance.ForceSetCurrentLevel(level);
+        var map = MainLevelMap.Create(Scenes.Root);
+        map.Init();
+        map.Activation(TranslateType.Init);
+        studio.Host.Run(1);
+    }
+}
