@@ -7,6 +7,7 @@ public sealed class GameGallery : IGallery
     [
         new("game/level-1", studio => studio.Host.Run(3)) { WholeGame = true },
         new("game/home", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
+        new("game/level-24-card", OpenCard) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/level-24", EnterLevel) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/endless", EnterEndless) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/line-clear-points", ClearLines) { WholeGame = true, Prepare = Named },
@@ -37,11 +38,19 @@ public sealed class GameGallery : IGallery
         studio.Film(4, 0.3);
     }
 
-    private static void EnterLevel(Studio studio)
+    private static void OpenCard(Studio studio)
     {
         studio.Host.Run(2);
         studio.Host.Tap(Scenes.FindNode("LevelButton")!);
-        studio.Host.Run(4);
+        studio.Host.Run(1.5);
+    }
+
+    private static void EnterLevel(Studio studio)
+    {
+        OpenCard(studio);
+        if (Scenes.Find<SelectLevelDialog>() is { } card)
+            studio.Host.Tap(card.playBtn.Node);
+        studio.Host.Run(3);
     }
 
     private static void EnterEndless(Studio studio)
