@@ -118,7 +118,10 @@ public sealed partial class Player : IDisposable
     public bool IsPlayable() => Read(() => MainGameController.Instance is { IsDestroyed: false } game
         && game.GameCore is { gameState: MGameState.Running }
         && game.widgets.Count > 0 && !game.woodBuilder.isNewWidgetIsMoving
-        && game.gameMask is not { Node.Active: true } && !Dialog.HasDialogShowing() && !LoadSceneUtil.IsLoading);
+        && game.gameMask is not { Node.Active: true } && !IsAsked() && !LoadSceneUtil.IsLoading);
+
+    /// <summary>A dialog waits for an answer. A level's tutorial is not one: it waits for the player's first move.</summary>
+    public bool IsAsked() => Read(() => Dialog.OpenDialogs.Any(dialog => dialog is not GuideDialog));
 
     /// <summary>Waits until a dialog of that kind is on top and has come to rest.</summary>
     public Seen<T> WaitFor<T>()
