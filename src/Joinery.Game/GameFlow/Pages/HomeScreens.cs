@@ -14,7 +14,7 @@ internal static class HomeScreens
 
     public static void OpenLevelList() => LevelDialog.ShowDialog();
 
-    public static void OpenSettings() { }
+    public static void OpenSettings() => SettingDialog.ShowDialog();
 
     public static void OpenDaily() { }
 
