@@ -21,4 +21,11 @@ internal static class LevelStart
 
     /// <summary>Tells the game page that a level is starting, with the card's goal panel to fly into its top bar.</summary>
     public static void StartUp(Node? goalContent) => Reg.EventDispatcher.DispatchEvent(AppEventType.Start_up, goalContent);
+
+    /// <summary>Loads another scene behind the page cover.</summary>
+    public static void LoadScene(string name)
+    {
+        GameDefine.LoadScene = name;
+        Scenes.Load(name);
+    }
 }
