@@ -20,6 +20,7 @@ public static class JoineryGame
             : new AndroidAPI(host);
         Links.Opener = options.OpenLink;
         Zentrik.Core.RulesHost.Reports = new RulesReports();
+        Zentrik.Core.RulesHost.LevelLines = new LevelLines();
 
         FacebookLogin.Sdk = new StandInSocialSdk();
         LocalWebApi.Install();
@@ -44,6 +45,7 @@ public static class JoineryGame
         Keep(new AudioController());
         Keep(new CollectCoinsAnim());
         Keep(new TipController());
+        Keep(new LoadSceneUtil());
     }
 
     /// <summary>Makes an object that outlives every scene, named after its component so that the host can call it.</summary>

@@ -1,38 +1,395 @@
 namespace Joinery.Game;
 
-/// <summary>The game screen's HUD: goals, score, coins, shakes and the floating labels.</summary>
+/// <summary>
+/// The game screen's HUD: the goal panel of a level, the level label, the scores, the coin counter, the pause button,
+/// the board's background, the marks behind the tray slots in rotate mode, and the effects that answer the moves.
+/// </summary>
 public sealed partial class MainGameUIController : Component
 {
+    public const string TargetShowPath = "Prefabs/UI/ScoreLabel/TargetShow";
+    public const string DiceTargetShowPath = "Prefabs/UI/ScoreLabel/DiceTargetShow";
+    public const string GoalElementPath = "Prefabs/UI/LevelModel/Element/Element";
+
+    private const float GoalPulseScale = 1.4f;
+    private const float GoalPulseSeconds = 0.2f;
+    private const float TickGrowScale = 2;
+    private const float ShineFadeSeconds = 0.5f;
+    private const float StarCollectVolume = 0.1f;
+    private const float JigsawGoalScale = 0.76f;
+    private const float PaintCanEntryScale = 0.5f;
+    private const float DiceTipScale = 1.2f;
+
+    public Label currentScoreText = null!;
+    public Label? highterScoreText;
+    public Node? highterScoreTitle;
+    public Node? timeCountDown;
+    public AnimatedButton pauseButton = null!;
+    public AnimatedButton coinBtn = null!;
+    public Label coinText = null!;
+
+    /// <summary>The coin icon that flying coins aim at.</summary>
+    public Node coinTrans = null!;
+
     /// <summary>The goal row, one child per level goal in goal order.</summary>
     public Node levelTargetImage = null!;
 
-    /// <summary>The direction arrows of a rolling board.</summary>
-    public List<Image> arrowMoveDataLis = [];
+    public ImageFrame? goalImageFrame;
+    public Node? levelShow;
+    public Label? levelText;
+    public Node? hardLogo, hardBanner;
+    public bool isHardLevel;
+    public Image? midBgImage, midPuzzleBgImage;
+
+    /// <summary>Marks behind tray slots 0 to 2 in rotate mode.</summary>
+    public Node?[] rotateBg = new Node?[3];
+
+    /// <summary>The tray slots 0 to 2; a slot holds a piece when it has a child.</summary>
+    public Node?[] posParent = new Node?[3];
+
+    public Node root = null!;
+    public Image? titleImg;
+    public Node? newTrophy;
+
+    /// <summary>The parent of the board overlays: mole holes and conveyor arrows.</summary>
+    public Node moleParent = null!;
+
+    /// <summary>The goal panel of each level line.</summary>
+    public List<(BranchType branchType, BranchPlayUI branchPlayUi)> branchGoalUis = [];
+
+    /// <summary>The endless mode's classic tutorial is running.</summary>
+    public bool needGuide;
+
+    public LevelInfo? levelInfo;
+    public BranchPlayUI? branchPlayUi;
+    public List<Node>? goals;
 
     /// <summary>Coins collected in this level, handed to the win dialog.</summary>
     public int CoinCount;
 
-    private readonly Dictionary<int, MoleHole> moleHoles = [];
+    private Sequence? goalPulse;
 
+    private static GameModeType Mode => GameDefine.GAME_TYPE;
+
+    /// <summary>Prepares the HUD for a new game.</summary>
+    public void Activation()
+    {
+        AudioController.Instance.PlayBackgroundMusicForGame();
+        pauseButton.Node.Active = true;
+        if (Mode == GameModeType.Challenge)
+            needGuide = EnginePrefs.GetInt("NeedGuide", 1) == 1;
+
+        bool daily = Mode == GameModeType.Daily;
+        timeCountDown?.Active = daily;
+        highterScoreText?.Node.Active = !daily;
+        highterScoreTitle?.Active = !daily;
+        LoadSceneUtil.Instance?.audioSource.Mute = false;
+        levelText?.Text = "";
+        coinBtn.Node.Active = true;
+        UpdateCoin(UserData.Instance.Coins);
+        goals ??= [];
+    }
+
+    public void UnActivation() { }
+
+    /// <summary>Picks the goal panel of the level's line and sets it up.</summary>
+    public void SetupLevelInfo(LevelInfo info, BranchPlay? branchPlay)
+    {
+        levelInfo = info;
+        foreach (var (_, panel) in branchGoalUis)
+            panel.Hide();
+        if (branchPlay is null || branchGoalUis.Count == 0)
+            return;
+
+        foreach (var (type, panel) in branchGoalUis)
+        {
+            if (type != branchPlay.branchType)
+                continue;
+
+            branchPlayUi = panel;
+            panel.Init(branchPlay, this);
+            break;
+        }
+    }
+
+    /// <summary>Shows the chosen goal panel as the level starts.</summary>
+    public void InitLevelGoalData(LevelInfo info)
+    {
+        levelInfo = info;
+        if (branchPlayUi is null)
+            return;
+
+        branchPlayUi.StartUp();
+        AudioController.Instance.PlaySound(SoundConstants.StarCollectEnd, StarCollectVolume);
+    }
+
+    /// <summary>One entry per goal of the level, in goal order, each with what is still to collect.</summary>
+    public void InitGoal(Node goalContainer)
+    {
+        if (levelInfo is null)
+            return;
+
+        var list = levelInfo.LevelGoals;
+        for (int pos = 0; pos < list.Count; pos++)
+        {
+            var goal = list[pos];
+            CreateGoal(pos, goal.type, goal.total - goal.currentCount, goal.blockColor, goal.paintColor);
+        }
+
+        if (goalImageFrame?.image is { } shine)
+        {
+            shine.Node.Active = true;
+            EngineUtil.SetAlpha(shine, 1);
+            goalImageFrame.Play();
+        }
+
+        AudioController.Instance.PlaySound(SoundConstants.StarCollectEnd, StarCollectVolume);
+    }
+
+    /// <summary>The jigsaw line's single goal.</summary>
+    public void InitJigsawGoal(Node goalContainer)
+    {
+        hardLogo?.Active = false;
+        levelShow?.Active = false;
+        if (levelInfo?.LevelGoals is not [var goal, ..] || Templates.Find(GoalElementPath) is not { } template)
+            return;
+
+        var entry = template.Instantiate(goalContainer);
+        entry.SetScale(JigsawGoalScale);
+        var counter = entry.Get<GameGoalBase>();
+        counter?.Setup(goal, SpriteAssetData.Instance.GetGoalSprite("GrannyAndWC"));
+        (goals ??= []).Add(entry);
+        counter?.UpdateGoal(goal.total, goal.total, 0);
+    }
+
+    /// <summary>Shows a goal's remaining count; a goal that reaches zero gets its tick.</summary>
     public void UpdateLevelTargetText(int pos, int count, int maxCount, BlockType type, int reduceCount, BlockColor blockColor,
         PaintColorType paintColor)
-    { }
+    {
+        if (type == BlockType.GrannyAndWC)
+        {
+            goals?.FirstOrDefault()?.Get<GameGoalBase>()?.UpdateGoal(count, maxCount, reduceCount);
+            return;
+        }
 
-    public void Shake(float timeDelay, float duration) { }
+        if (pos < 0 || pos >= levelTargetImage.Children.Count)
+            return;
 
-    public void ShakeStrong(float timeDelay, float duration) { }
+        var entry = levelTargetImage.Children[pos];
+        var text = entry.Find("Text");
+        text?.Get<Label>()?.Text = Math.Max(count, 0).ToString();
+        if (type == BlockType.Dice && count != maxCount && entry.Find("TipText") is { } tip)
+            ShowDiceTip(tip, reduceCount);
 
-    public void CreatCoin(Node parent, Vector2 pos, int num) => CoinCount += num;
+        var tick = entry.Find("finish");
+        if (tick is { Active: true })
+            return;
 
-    public void CreatScoreLabel(Node parent, Vector2 pos, int elinimateCount) { }
+        MakeStarEffect(entry);
+        if (goalPulse is not { IsActive: true })
+        {
+            var scale = entry.Scale;
+            goalPulse = Tweens.Sequence(entry)
+                .Append(entry.TweenScale(scale * GoalPulseScale, GoalPulseSeconds))
+                .Append(entry.TweenScale(scale, GoalPulseSeconds));
+        }
 
-    public void CreatComboLabel(Node parent, Vector2 pos, int elinimateCount) { }
+        if (count > 0 || tick is null)
+            return;
 
-    /// <summary>The mole hole registered for cell index x + y * width, or null.</summary>
-    public MoleHole? GetMoleHoleByPos(int x, int y) =>
-        moleHoles.GetValueOrDefault(x + y * (MainGameController.Instance?.levelInfo.LevelWidth ?? 10));
+        if (text is not null)
+        {
+            text.SetScale(0);
+            text.Active = false;
+        }
 
-    public void RegisterMoleHole(int index, MoleHole hole) => moleHoles[index] = hole;
+        tick.Active = true;
+        tick.SetScale(0);
+        Tweens.Sequence(tick)
+            .Append(tick.TweenScale(TickGrowScale, GoalPulseSeconds))
+            .Append(tick.TweenScale(1, GoalPulseSeconds));
+    }
 
-    public void UpdateCoin(int val) { }
+    public void ResetStateOnRevive() => branchPlayUi?.ResetStateOnRevive();
+
+    /// <summary>Removes the goal entries of the last game.</summary>
+    public void Reset()
+    {
+        foreach (var entry in goals ?? [])
+            entry.Destroy();
+        goals?.Clear();
+        CoinCount = 0;
+    }
+
+    public void UpdateScore(int currentScore, int higherScore)
+    {
+        UpdateScore(currentScore);
+        highterScoreText?.Text = higherScore.ToString();
+    }
+
+    public void UpdateScore(int currentScore) => currentScoreText.Text = currentScore.ToString();
+
+    public void UpdateCoin(int val) => coinText.Text = val.ToString();
+
+    /// <summary>The board's background for a board size, then the overlays of the new level.</summary>
+    public void ChangeMidImage(GameModel model)
+    {
+        bool jigsaw = levelInfo?.branchType == BranchType.Puzzle;
+        midPuzzleBgImage?.Node.Active = jigsaw;
+        if (midBgImage is not null)
+        {
+            midBgImage.Node.Active = !jigsaw;
+            var sprite = model == GameModel.Ten ? SpritesVars.Instance.tenMidSprite : SpritesVars.Instance.eightMidSprite;
+            midBgImage.Sprite = sprite ?? Sprite.Get(model == GameModel.Ten ? "Board/ten" : "Board/eight");
+        }
+
+        InitConveyorBelt();
+        InitMoleHoles();
+    }
+
+    /// <summary>A mark behind each tray slot that holds a piece.</summary>
+    public void UpdateRotateBg()
+    {
+        for (int i = 0; i < rotateBg.Length; i++)
+            rotateBg[i]?.Active = posParent[i] is { } slot && slot.Children.Count > 0;
+    }
+
+    public void HideAllRotateBg()
+    {
+        foreach (var mark in rotateBg)
+            mark?.Active = false;
+    }
+
+    /// <summary>Before the win dialog, which shows its own balance.</summary>
+    public void HideGold() => coinBtn.Node.Active = false;
+
+    public void CreateNewTrophy(bool active) => newTrophy?.Active = active;
+
+    public void OpenLoseWindow(int score, int money) => OpenLoseDialog(score);
+
+    /// <summary>The pause button: the pause dialog, or home during the endless tutorial; nothing once the game is over.</summary>
+    public void BackGame()
+    {
+        Sounds.Click();
+        if (MainGameController.Instance?.WinOrOver() == true)
+            return;
+
+        if (needGuide)
+        {
+            LoadSceneUtil.GoToHome(TranslateType.Back);
+            MainGameController.Instance?.HideBanner();
+            return;
+        }
+
+        OpenPauseDialog();
+    }
+
+    /// <summary>The coin counter opens the shop, except once the game is over or during the endless tutorial.</summary>
+    public void OnShopClick()
+    {
+        Sounds.Click();
+        if (MainGameController.Instance?.WinOrOver() == true || needGuide)
+            return;
+
+        ShopDialog.ShowDialogAction(() => MainGameController.Instance?.ShowBanner());
+    }
+
+    protected override void OnStart()
+    {
+        LoadEffectTemplates();
+        UserData.Instance.EvtMoneyChange += UpdateCoin;
+        pauseButton.Clicked += BackGame;
+        coinBtn.Clicked += OnShopClick;
+        if (Mode is GameModeType.Challenge or GameModeType.Daily)
+            Activation();
+        else
+            goalImageFrame?.AddLoopListener(() => goalImageFrame.image?.TweenAlpha(0, ShineFadeSeconds));
+    }
+
+    protected override void OnDestroy()
+    {
+        CreditCoinsInFlight();
+        coinPulse?.Kill();
+        UserData.Instance.EvtMoneyChange -= UpdateCoin;
+        pauseButton.Clicked -= BackGame;
+        coinBtn.Clicked -= OnShopClick;
+    }
+
+    private void CreateGoal(int pos, BlockType type, int count, BlockColor blockColor, PaintColorType paintColor)
+    {
+        if (levelInfo is null || pos >= levelInfo.LevelGoals.Count)
+            return;
+
+        ShowLevelHeader();
+        var template = Templates.Find(type == BlockType.Dice ? DiceTargetShowPath : TargetShowPath);
+        if (template is null)
+            return;
+
+        var entry = template.Instantiate(levelTargetImage);
+        if (type != BlockType.Dice && (entry.Find("Icon")?.Get<Image>() ?? entry.Get<Image>()) is { } icon)
+            icon.Sprite = GoalIcon(type, blockColor, paintColor) ?? icon.Sprite;
+        (goals ??= []).Add(entry);
+        if (type == BlockType.PaintCan)
+            entry.SetScale(PaintCanEntryScale);
+        UpdateLevelTargetText(pos, count, count, BlockType.Normal, 0, blockColor, paintColor);
+    }
+
+    private void ShowLevelHeader()
+    {
+        if (levelInfo?.branchType == BranchType.Puzzle)
+        {
+            hardLogo?.Active = false;
+            levelShow?.Active = false;
+        }
+        else if (isHardLevel)
+        {
+            hardBanner?.Active = true;
+            hardLogo?.Active = true;
+            levelShow?.Active = false;
+        }
+        else
+        {
+            hardLogo?.Active = false;
+            levelShow?.Active = true;
+            levelText?.Text = $"{LocalizedText.Text("level").ToUpperInvariant()} {EnginePrefs.GetInt(GameDefine.CUR_MAIN_LEVEL, 1)}";
+        }
+    }
+
+    private static Sprite? GoalIcon(BlockType type, BlockColor color, PaintColorType paint)
+    {
+        var sprites = SpritesVars.Instance;
+        var elements = ElementSpritesVars.Instance;
+        var named = SpriteAssetData.Instance;
+        return type switch
+        {
+            BlockType.Star => sprites.starTargetSprite,
+            BlockType.Magnet => sprites.leafTargetSprite,
+            BlockType.TimerBomb => sprites.butterflyTargetSprite,
+            BlockType.Ice => sprites.iceTargetSprite,
+            BlockType.Bubble => sprites.bubbleTargetSprite,
+            BlockType.SpecialBlock => sprites.specialTargetSprite,
+            BlockType.ColorChange => named.GetGoalSprite(color.ToString()),
+            BlockType.RandomColor => named.GetRandomColorBlockFrameSprite(color.ToString()),
+            BlockType.LockBlock => sprites.lockedAllBlockElementSprite,
+            BlockType.FruitBasket => elements.flowerbasketSprites.FirstOrDefault(),
+            BlockType.Toy => sprites.ToyBlockSprite,
+            BlockType.Barrel => sprites.BarrelBlockSprite,
+            BlockType.PaintCan => elements.GetPaintCanGoalSprite(paint),
+            BlockType.Vine => elements.vineSprite,
+            BlockType.Butterfly => elements.butterflySprite,
+            BlockType.Sculpture => elements.sculpturebSprite,
+            BlockType.Candy => named.GetCandyColorBlockFrameSprite(color.ToString().ToLowerInvariant()),
+            _ => named.GetGoalSprite(type.ToString().ToLowerInvariant()),
+        };
+    }
+
+    private static void ShowDiceTip(Node tip, int reduceCount)
+    {
+        tip.Get<Label>()?.Text = $"-{reduceCount}";
+        tip.Active = true;
+        Tweens.Sequence(tip)
+            .Append(tip.TweenAlpha(1, 0.5f).From(0))
+            .Join(tip.TweenScale(DiceTipScale, 1).From(Vector2.One * 0.6f))
+            .Append(tip.TweenAlpha(0, 0.5f).Delay(0.5f))
+            .Then(() => tip.SetScale(1));
+    }
 }

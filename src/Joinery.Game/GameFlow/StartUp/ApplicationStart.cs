@@ -19,4 +19,12 @@ public sealed partial class ApplicationStart : ComponentSingleton<ApplicationSta
         Reg.EventDispatcher.RemoveEventListener(AppEventType.PAYMENT_SUCCEED, OnPaymentSucceed);
         Reg.EventDispatcher.RemoveEventListener(AppEventType.PAYMENT_FAILED, OnPaymentFailed);
     }
+
+    /// <summary>Going to the background and coming back are announced, and a signed-in player's progress goes up.</summary>
+    protected override void OnPause(bool paused)
+    {
+        Reg.EventDispatcher.DispatchEvent(paused ? AppEventType.GAME_SCREEN_LEAVE : AppEventType.GAME_SCREEN_BACK);
+        if (LoginHelper.GetLoginUserInfo() is { AuthType: AuthType.Facebook })
+            CloudDataManager.Instance?.PostLocalData(false);
+    }
 }

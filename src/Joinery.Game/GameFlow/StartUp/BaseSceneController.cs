@@ -1,6 +1,6 @@
 namespace Joinery.Game;
 
-/// <summary>The base of a scene's controller: the back key closes the top dialog first, then the scene's own action.</summary>
+/// <summary>The base of a page's controller: the back key closes the top dialog first, then the page's own action.</summary>
 public abstract class BaseSceneController : Component
 {
     /// <summary>Whether the back key is handled at all now.</summary>
@@ -13,4 +13,25 @@ public abstract class BaseSceneController : Component
     }
 
     protected virtual void HandleBackEvent() { }
+
+    protected override void OnStart() =>
+        Reg.EventDispatcher.AddEventListener(AppEventType.SET_HANDLE_BACK_STAGE, OnSetHandleBack);
+
+    protected override void OnDestroy() =>
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.SET_HANDLE_BACK_STAGE, OnSetHandleBack);
+
+    protected override void OnFrame()
+    {
+        if (Input.BackPressed)
+            OnBackPressed();
+    }
+
+    /// <summary>Coming back from the background, the launch link may carry a gift code.</summary>
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+            ApplicationStart.Instance?.CheckGiftCode();
+    }
+
+    private void OnSetHandleBack(AppEvent evt) => backEnabled = evt.GetValue<bool>();
 }

@@ -1,13 +1,25 @@
 namespace Joinery.Game;
 
-/// <summary>The one way to change the page or the scene.</summary>
-public sealed class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
+/// <summary>
+/// The one way to change the page or the scene. It outlives every scene, because the fade that it runs around a load
+/// begins in one scene and ends in the next.
+/// </summary>
+public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
 {
     public const string gameSceneName = "MainGame";
+    public const string normalSceneName = "MainGameNormal";
 
     private const double GuardSeconds = 0.5;
+    private const float FadeInSeconds = 0.15f;
+    private const float FadeOutSeconds = 0.2f;
 
     private static readonly AppLocal<double> lastTranslateTime = new(() => double.NegativeInfinity);
+
+    /// <summary>The cover that hides a scene change.</summary>
+    public Image foreground = null!;
+
+    /// <summary>Muted by the result and revive dialogs, and unmuted by the home page and the revives.</summary>
+    public readonly SoundSource audioSource = new();
 
     public static void GoToHome(TranslateType type)
     {
@@ -17,7 +29,31 @@ public sealed class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
         if (Scenes.CurrentName == gameSceneName)
             Reg.EventDispatcher.DispatchEvent(AppEventType.Translate_Home, type);
         else
-            Scenes.Load(gameSceneName);
+            LoadScene(gameSceneName, 1);
+    }
+
+    /// <summary>Shows the game page. From another scene, the main scene opens by its own rule and the type is dropped.</summary>
+    public static void GoToGame(TranslateType type)
+    {
+        if (IsQuickClick())
+            return;
+
+        if (Scenes.CurrentName == gameSceneName)
+            Instance?.TranslatePage(() => Reg.EventDispatcher.DispatchEvent(AppEventType.Translate_Game, type));
+        else
+            LoadScene(gameSceneName, 1);
+    }
+
+    /// <summary>Loads a scene behind the cover, which fades to <paramref name="alpha"/> first. Never held back by the guard.</summary>
+    public static void LoadScene(string name, float alpha)
+    {
+        GameDefine.LoadScene = name;
+        Reg.EventDispatcher.DispatchEvent(AppEventType.TRANSITION_OUT);
+        JIgsawBlockMaskImagePool.Instance.HideAll();
+        if (Instance is { IsRunning: true } loader)
+            loader.Run(loader.Loading(name, alpha));
+        else
+            Scenes.Load(name);
     }
 
     /// <summary>Whether a change comes too soon after the last one. One that does not becomes the last.</summary>
@@ -28,5 +64,28 @@ public sealed class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
 
         lastTranslateTime.Value = Time.RealNow;
         return false;
+    }
+
+    public void TranslatePage(Action? onComplete) => onComplete?.Invoke();
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        foreground = Node.AddFill(Theme.Well.WithAlpha(0)).Named("Cover");
+        foreground.Node.Hittable = true;
+        foreground.Node.Active = false;
+        Node.Add(audioSource);
+    }
+
+    private IEnumerator<Wait> Loading(string name, float alpha)
+    {
+        foreground.Node.Active = true;
+        foreground.Node.BringToFront();
+        yield return Wait.For(foreground.TweenAlpha(alpha, FadeInSeconds).From(0));
+        Scenes.Load(name);
+        yield return Wait.Until(() => !Scenes.IsLoading);
+        Reg.EventDispatcher.DispatchEvent(AppEventType.TRANSITION_IN);
+        yield return Wait.For(foreground.TweenAlpha(0, FadeOutSeconds));
+        foreground.Node.Active = false;
     }
 }

@@ -175,6 +175,13 @@ public sealed partial class GuidePanel : Component
 
         Controller?.needGuide4Challenge = false;
         EnginePrefs.SetInt(NeedGuideKey, 0);
+        if ((mainGameUIController ?? Controller?.mainGameUIController) is { } hud)
+            hud.needGuide = false;
+        if ((mainGameBottomUI ?? Controller?.mainGameBottomUI) is { } bar)
+        {
+            bar.needGuide = false;
+            bar.AllBtnInteractable(true);
+        }
     }
 
     private List<GuideHand> ShownHands() =>

@@ -1,0 +1,149 @@
+namespace Joinery.Game;
+
+/// <summary>
+/// The game screen that both game scenes share: the HUD across the top, the board, the tray under it and the prop bar
+/// at the bottom, all driven by one <see cref="MainGameController"/>.
+/// </summary>
+public static class GameScreen
+{
+    public const string NodeName = "GamePage";
+
+    private const float HudY = 838;
+    private const float BoardFrame = 1000;
+    private const float BoardCells = 940;
+    private const float LowerY = -390;
+    private const float TrayWidth = 980;
+    private const float TrayHeight = 300;
+    private const float SlotSpacing = 320;
+    private const float PropsY = -712;
+    private const float PropSize = 150;
+    private const float PropSpacing = 170;
+
+    /// <summary>Builds the screen under a new "GamePage" node and returns its controller.</summary>
+    public static MainGameController Build(Node parent)
+    {
+        var page = parent.Child(NodeName).Stretched();
+        page.AddWood();
+
+        var controller = page.Add<MainGameController>();
+        var hud = page.Child("Hud").Stretched().Add<MainGameUIController>();
+        controller.mainGameUIController = hud;
+
+        BuildBoard(page, controller, hud);
+        BuildTray(page, controller, hud);
+        controller.mainGameBottomUI = BuildProps(page);
+        BuildHud(hud, controller);
+
+        controller.widgetShadows = page.Child("Shadows").Stretched();
+        var guide = page.Child("Guide").Stretched().Add<GuidePanel>();
+        (guide.boardZone, guide.mainGameUIController, guide.mainGameBottomUI) = (controller.board, hud, controller.mainGameBottomUI);
+        controller.guidePanel = guide;
+        controller.gameMask = page.AddFill(Color.Hex(0x000000).WithAlpha(0)).Named("Mask");
+        controller.gameMask.Node.Hittable = true;
+        controller.gameMask.Node.Active = false;
+        return controller;
+    }
+
+    private static void BuildBoard(Node page, MainGameController controller, MainGameUIController hud)
+    {
+        var container = page.Child("BoardArea").Sized(BoardFrame, BoardFrame).At(0, MainGameController.BoardY);
+        controller.woodParentRect = container;
+        hud.midBgImage = container.AddImage("Board/ten").Sized(BoardFrame, BoardFrame);
+        hud.midPuzzleBgImage = container.AddImage("Board/ten").Sized(BoardFrame, BoardFrame).Hidden();
+
+        var boardNode = container.Child("Board").Sized(BoardCells, BoardCells);
+        var board = boardNode.Add<BoardZone>();
+        board.woodParentRect = boardNode.Child("Cells").Sized(BoardCells, BoardCells);
+        controller.board = board;
+        hud.moleParent = boardNode.Child("Overlays").Sized(BoardCells, BoardCells);
+
+        controller.puzzleTransform = container.Child("Jigsaw").Stretched().Hidden();
+        controller.puzzleDecorTransform = container.Child("JigsawDecor").Stretched().Hidden();
+    }
+
+    private static void BuildTray(Node page, MainGameController controller, MainGameUIController hud)
+    {
+        var lower = page.Child("Lower").At(0, LowerY);
+        var container = lower.Child("TrayArea").Sized(TrayWidth, TrayHeight).At(0, MainGameController.TrayY);
+        controller.moveRectTransform = container;
+        container.AddImage("Board/tray").Sized(TrayWidth, TrayHeight);
+
+        var tray = container.Child("Tray").Sized(TrayWidth, TrayHeight);
+        controller.woodBuilder = tray.Add<WoodBuilder>();
+        for (int slot = 0; slot < 3; slot++)
+        {
+            float x = (slot - 1) * SlotSpacing;
+            hud.rotateBg[slot] = tray.AddImage("Ui/glow").Sized(300, 280).At(x, 0).Named($"RotateMark{slot}").Node.Hidden();
+            hud.posParent[slot] = tray.Child($"Slot{slot}").Sized(SlotSpacing, TrayHeight).At(x, 0);
+        }
+    }
+
+    private static MainGameBottomUI BuildProps(Node page)
+    {
+        var bar = page.Child("Props").At(0, PropsY);
+        var props = bar.Add<MainGameBottomUI>();
+
+        var rotate = bar.AddIconButton("Icons/rotate", Hue.Blue, PropSize).At(-PropSpacing / 2 - 10, 0);
+        props.transWidgetBtn = rotate;
+        props.transWidgetCountText = rotate.Node.AddBadge().GetInChildren<Label>()!;
+        props.transWidgetCost = rotate.Node.AddPriceTag(MainGameBottomUI.RotatePrice).At(0, -PropSize * 0.62f);
+        props.transWidgetHeightLightImage = rotate.Node.AddImage("Ui/glow").Sized(260, 260).Named("Highlight").Node.Hidden();
+        props.transWidgetHeightLightImage.SendToBack();
+        props.transWidgetTip = bar.AddText("rotate_tip", Theme.OnWood with { Size = 36 }, 900, 60).At(0, PropSize * 0.75f).Node.Hidden();
+
+        var refresh = bar.AddIconButton("Icons/refresh", Hue.Purple, PropSize).At(PropSpacing / 2 + 10, 0);
+        props.refreshBtn = refresh;
+        props.refreshCountText = refresh.Node.AddBadge().GetInChildren<Label>()!;
+        props.refreshCost = refresh.Node.AddPriceTag(GameDefine.REFESH_EXPEND).At(0, -PropSize * 0.62f);
+        props.refreshCostText = props.refreshCost.GetInChildren<Label>()!;
+        return props;
+    }
+
+    private static void BuildHud(MainGameUIController hud, MainGameController controller)
+    {
+        var top = hud.Node.Child("Top").At(0, HudY);
+        hud.root = hud.Node.Child("Effects").Stretched();
+
+        var pause = top.AddIconButton("Icons/pause", Hue.Maple, 112).At(-440, 0);
+        hud.pauseButton = pause;
+        controller.backBtn = pause.Node;
+
+        var wallet = top.AddWallet(() => { });
+        wallet.Node.Anchored(Anchor.Centre).At(380, 4);
+        hud.coinBtn = wallet.Node.Get<AnimatedButton>()!;
+        hud.coinText = wallet.Amount;
+        hud.coinTrans = wallet.Coin;
+
+        // The goals of a level, on a card with the level's plate above it.
+        var card = top.AddCard(470, 176).At(-20, -14);
+        hud.titleImg = card.Get<Image>();
+        hud.levelShow = card.AddTag(null, Hue.Red, 280, 64).At(0, 94).Named("LevelPlate");
+        hud.levelText = hud.levelShow.GetInChildren<Label>();
+        hud.hardLogo = card.AddIcon("Icons/warning", 52, Theme.Bad).At(-200, 90).Node.Hidden();
+        hud.hardBanner = card.AddTag("hard_level", Hue.Purple, 280, 64).At(0, 94).Hidden();
+        hud.levelTargetImage = card.Child("Goals").At(0, -8).Add(new RowLayout { Spacing = 18, FitWidth = true, FitHeight = true }).Node;
+
+        var mainPanel = card.Child("MainLine").Stretched().Add<MainBranchUI>();
+        mainPanel.goalContainer = hud.levelTargetImage;
+        mainPanel.titleImg = card.Get<Image>()!;
+        var jigsawPanel = card.Child("JigsawLine").Stretched().Add<BridgeBranchUI>();
+        jigsawPanel.goalContainer = card.Child("JigsawGoal").At(0, -8);
+        var runner = controller.board.woodParentRect.Child("Runner").Sized(90, 120).Hidden();
+        runner.AddPicture("Jigsaw/granny_stand", 120);
+        jigsawPanel.passBridgeMan = runner;
+        jigsawPanel.passBridgeTarget = controller.board.woodParentRect.Child("Door").Sized(100, 130).Add<RestroomDoor>();
+        jigsawPanel.passBridgeTarget.Node.AddPicture("Jigsaw/door", 130);
+        jigsawPanel.passBridgeTarget.Node.Active = false;
+        hud.branchGoalUis = [(BranchType.Main, mainPanel), (BranchType.Puzzle, jigsawPanel)];
+
+        // The endless and daily score, where the goals of a level would be.
+        var scores = card.Child("Scores").Stretched();
+        hud.currentScoreText = scores.AddLabel(Theme.Reward with { Size = 92 }, 420, 110, "0").At(0, -12);
+        hud.newTrophy = scores.AddIcon("Icons/trophy", 54, Theme.Gold).At(-90, 94).Node;
+        hud.highterScoreTitle = hud.newTrophy;
+        hud.highterScoreText = scores.AddLabel(Theme.OnWood with { Size = 44 }, 160, 60, "0").At(10, 94);
+        hud.timeCountDown = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, -110).Node.Hidden();
+        scores.Active = GameDefine.GAME_TYPE != GameModeType.Levels;
+        hud.levelShow.Active = GameDefine.GAME_TYPE == GameModeType.Levels;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Joinery.Game;
+
+/// <summary>The picture of a level goal, as the result dialogs show what was left to do.</summary>
+public static class GoalIcons
+{
+    /// <summary>The goal pictures of the art, by goal type, where the catalogs have none.</summary>
+    private static readonly Dictionary<BlockType, string> art = new()
+    {
+        [BlockType.Star] = "Elements/star",
+        [BlockType.Magnet] = "Elements/magnet",
+        [BlockType.TimerBomb] = "Elements/timer_bomb",
+        [BlockType.Ice] = "Covers/ice_1",
+        [BlockType.Bubble] = "Covers/bubble_1",
+        [BlockType.SpecialBlock] = "Elements/special",
+        [BlockType.Dice] = "Elements/dice_5",
+        [BlockType.LockBlock] = "Elements/lock",
+        [BlockType.FruitBasket] = "Elements/apple",
+        [BlockType.Toy] = "Elements/toy",
+        [BlockType.Barrel] = "Elements/barrel",
+        [BlockType.Vine] = "Covers/vine",
+        [BlockType.Butterfly] = "Covers/butterfly",
+        [BlockType.Sculpture] = "Elements/sculpture_4",
+        [BlockType.Key] = "Elements/key",
+        [BlockType.PaperBox] = "Elements/paper_box_4",
+        [BlockType.CrayonBox] = "Elements/crayon_box",
+        [BlockType.VinylRecords] = "Elements/vinyl",
+        [BlockType.MusicNote] = "Covers/music_note",
+        [BlockType.JigsawPuzzle] = "Elements/jigsaw_pair",
+        [BlockType.MagicHatStars] = "Elements/magic_hat",
+        [BlockType.BubbleMachine] = "Elements/bubble_machine",
+        [BlockType.CandyBox] = "Elements/candy_box_2",
+        [BlockType.SurpriseBox] = "Elements/surprise_box",
+        [BlockType.Mole] = "Elements/mole",
+        [BlockType.FlowerPot] = "Elements/flower_pot",
+        [BlockType.Pearl] = "Elements/pearl_open",
+        [BlockType.IceBomb] = "Elements/ice_bomb",
+        [BlockType.Random] = "Elements/random",
+        [BlockType.Curtain] = "Decors/curtain",
+    };
+
+    public static Sprite SpriteOf(Goal goal) => FromCatalogs(goal) ?? Sprite.Get(ArtOf(goal));
+
+    private static Sprite? FromCatalogs(Goal goal)
+    {
+        var sprites = SpritesVars.Instance;
+        var elements = ElementSpritesVars.Instance;
+        var named = SpriteAssetData.Instance;
+        return goal.type switch
+        {
+            BlockType.Star => sprites.starTargetSprite,
+            BlockType.Magnet => sprites.leafTargetSprite,
+            BlockType.TimerBomb => sprites.butterflyTargetSprite,
+            BlockType.Ice => sprites.iceTargetSprite,
+            BlockType.Bubble => sprites.bubbleTargetSprite,
+            BlockType.SpecialBlock => sprites.specialTargetSprite,
+            BlockType.ColorChange => named.GetGoalSprite(goal.blockColor.ToString()),
+            BlockType.Dice => sprites.diceTargetSprite,
+            BlockType.RandomColor => named.GetRandomColorBlockFrameSprite(goal.blockColor.ToString()),
+            BlockType.LockBlock => sprites.lockedAllBlockElementSprite,
+            BlockType.FruitBasket => elements.flowerbasketSprites.FirstOrDefault(),
+            BlockType.Toy => sprites.ToyBlockSprite,
+            BlockType.Barrel => sprites.BarrelBlockSprite,
+            BlockType.PaintCan => elements.GetPaintCanGoalSprite(goal.paintColor),
+            BlockType.Vine => elements.vineSprite,
+            BlockType.Butterfly => elements.butterflySprite,
+            BlockType.Sculpture => elements.sculpturebSprite,
+            BlockType.Candy => named.GetCandyColorBlockFrameSprite(goal.blockColor.ToString().ToLowerInvariant()),
+            _ => named.GetGoalSprite(goal.type.ToString().ToLowerInvariant()),
+        };
+    }
+
+    private static string ArtOf(Goal goal)
+    {
+        var colour = goal.blockColor.ToString().ToLowerInvariant();
+        return goal.type switch
+        {
+            BlockType.ColorChange => "Elements/ball_" + colour,
+            BlockType.RandomColor => "Blocks/" + colour,
+            BlockType.Candy => "Elements/candy_" + colour,
+            BlockType.PaintCan => "Elements/paint_can_goal_" + goal.paintColor.ToString().ToLowerInvariant(),
+            _ => art.GetValueOrDefault(goal.type, "Blocks/wood"),
+        };
+    }
+}

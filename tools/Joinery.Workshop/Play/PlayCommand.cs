@@ -1,0 +1,40 @@
+using System.CommandLine;
+
+namespace Joinery.Workshop;
+
+/// <summary><c>play</c>: a bot plays one game on a fresh data folder, and a picture is written after every move.</summary>
+public static class PlayCommand
+{
+    /// <summary>Long enough for the result of the last move to show.</summary>
+    private const double ResultWait = 5;
+
+    public static Command Create()
+    {
+        var level = new Option<int>("--level") { Description = "The level to play.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
+        var output = new Option<DirectoryInfo>("--out") { Description = "The folder to write the pictures into.", Required = true };
+        var endless = new Option<bool>("--endless") { Description = "Play an endless game instead of a level." };
+        var command = new Command("play", "Plays a game by bot and writes a picture per move.") { level, seed, output, endless };
+        command.SetAction(result => Run(result.GetValue(level), result.GetValue(seed), result.GetRequiredValue(output).FullName,
+            result.GetValue(endless)));
+        return command;
+    }
+
+    private static int Run(int level, int seed, string folder, bool endless)
+    {
+        Directory.CreateDirectory(folder);
+        using var player = Player.Start(level, seed, endless: endless);
+        string Picture(int move) => Path.Combine(folder, $"move_{move:000}.png");
+
+        player.SavePng(Picture(0));
+        int moves = player.PlayUntilStuck(move => player.SavePng(Picture(move)));
+        player.Run(ResultWait);
+        player.SavePng(Path.Combine(folder, "result.png"));
+
+        var outcome = player.Read(() => MainGameController.Instance?.GameCore is { } core
+            ? core.isGameWin ? "won" : core.gameState == MGameState.End ? "lost" : "stopped"
+            : "left the game");
+        Console.WriteLine($"{(endless ? "Endless" : $"Level {level}")}, seed {seed}: {moves} moves, {outcome}; pictures in {folder}");
+        return 0;
+    }
+}

@@ -1,0 +1,166 @@
+namespace Joinery.Workshop;
+
+// Moves as a player makes them: a piece is picked up from the tray, carried over the board until its cells lie over the
+// cells they should fill, and let go.
+public sealed partial class Player
+{
+    private const int MaxMoves = 400;
+    private const double MovePatience = 15;
+
+    /// <summary>The moves that the board allows now, by tray slot and then by cell.</summary>
+    public List<Move> LegalMoves() => Read(() =>
+    {
+        List<Move> moves = [];
+        if (MainGameController.Instance is not { GameCore: { } core } game)
+            return moves;
+
+        var board = core.gameBoard;
+        foreach (var (slot, piece) in game.widgets.Index())
+        {
+            foreach (var holder in board.placeHolders)
+            {
+                if (board.Fits(piece.widgetDataModel.Config, holder.Cell))
+                    moves.Add(new Move(slot, holder.Cell));
+            }
+        }
+
+        // A level tutorial takes its one drop only.
+        if (game.isLevelsModelGuide && game.levelInfo.GuidePos is var guide
+            && moves.FindAll(move => move.Centre.X + move.Centre.Y * game.levelInfo.LevelWidth == guide) is { Count: > 0 } guided)
+            return guided;
+        return moves;
+    });
+
+    /// <summary>The move that a careful player would make: the most lines cleared, then the snuggest fit.</summary>
+    public Move? ChooseMove() => Read(() =>
+    {
+        var moves = LegalMoves();
+        if (moves.Count == 0)
+            return (Move?)null;
+
+        var game = MainGameController.Instance!;
+        var board = game.GameCore!.gameBoard;
+        int width = game.levelInfo.LevelWidth;
+        var filled = new bool[width, width];
+        foreach (var holder in board.placeHolders)
+            filled[holder.x, holder.y] = !holder.IsEmpty;
+
+        return moves.MaxBy(move => Worth(filled, width, CellsOf(game.widgets[move.Slot].widgetDataModel.Config, move.Centre)));
+    });
+
+    /// <summary>Picks up the piece of a tray slot and drops it with its centre on a cell. True when the board took it.</summary>
+    public bool Drag(int slot, Cell centre)
+    {
+        var piece = Read(() => Controller!.widgets[slot]);
+        var start = Read(() => PieceCentre(piece, out _));
+        Host.Press(start);
+        var pointer = start;
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            var target = Read(() => CellCentre(centre));
+            var offset = target - Read(() => PieceCentre(piece, out _));
+            if (offset.Length() < 2)
+                break;
+
+            var from = pointer;
+            pointer += offset;
+            for (int i = 1; i <= DragFrames; i++)
+                Host.MoveTo(Vector2.Lerp(from, pointer, (float)i / DragFrames));
+        }
+
+        Host.Release(pointer);
+        return Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
+    }
+
+    /// <summary>Makes the chosen move and waits for the board to come to rest; false when no move was left.</summary>
+    public bool PlayMove()
+    {
+        WaitUntilPlayable();
+        if (ChooseMove() is not { } move)
+            return false;
+
+        if (!Drag(move.Slot, move.Centre))
+            throw new InvalidOperationException($"The board refused {move}.");
+        Host.RunUntil(() => IsPlayable() || IsStuck(), MovePatience);
+        return true;
+    }
+
+    /// <summary>Plays until the game ends, a dialog asks something, or no piece fits.</summary>
+    public int PlayUntilStuck(Action<int>? afterMove = null)
+    {
+        int moves = 0;
+        while (moves < MaxMoves && !IsStuck() && PlayMove())
+            afterMove?.Invoke(++moves);
+        return moves;
+    }
+
+    /// <summary>The game is won or over, or a dialog has come up.</summary>
+    public bool IsStuck() => Read(() => Dialog.HasDialogShowing() || Controller?.WinOrOver() != false);
+
+    private static IEnumerable<(int X, int Y)> CellsOf(int[][] grid, Cell centre)
+    {
+        int top = centre.Y - grid.Length / 2, left = centre.X - (grid.Length > 0 ? grid[0].Length / 2 : 0);
+        for (int row = 0; row < grid.Length; row++)
+        {
+            for (int column = 0; column < grid[row].Length; column++)
+            {
+                if (grid[row][column] != 0)
+                    yield return (left + column, top + row);
+            }
+        }
+    }
+
+    /// <summary>Lines cleared count most; after that, cells that touch the edge or other blocks.</summary>
+    private static int Worth(bool[,] filled, int width, IEnumerable<(int X, int Y)> cells)
+    {
+        var placed = cells.ToList();
+        var after = (bool[,])filled.Clone();
+        foreach (var (x, y) in placed)
+            after[x, y] = true;
+
+        int lines = 0;
+        for (int i = 0; i < width; i++)
+        {
+            if (Enumerable.Range(0, width).All(j => after[i, j]))
+                lines++;
+            if (Enumerable.Range(0, width).All(j => after[j, i]))
+                lines++;
+        }
+
+        int snug = 0;
+        foreach (var (x, y) in placed)
+        {
+            foreach (var (dx, dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+            {
+                int nx = x + dx, ny = y + dy;
+                if (nx < 0 || ny < 0 || nx >= width || ny >= width || filled[nx, ny])
+                    snug++;
+            }
+        }
+
+        return lines * 100 + snug;
+    }
+
+    /// <summary>Where the centre cell of a piece is drawn now, in canvas units.</summary>
+    private static Vector2 PieceCentre(WoodyWidget piece, out float cellSize)
+    {
+        var grid = piece.widgetDataModel.Config;
+        var drawn = piece.blocks.Where(block => block.Node.IsLive).Select(block => block.Node.CanvasRect).ToList();
+        var area = drawn.Count > 0 ? drawn.Aggregate(Union) : piece.Node.CanvasRect;
+        int columns = Math.Max(1, grid.Length > 0 ? grid[0].Length : 1), rows = Math.Max(1, grid.Length);
+        cellSize = area.Width / columns;
+        return new Vector2(area.X + (columns / 2 + 0.5f) * area.Width / columns, area.Max.Y - (rows / 2 + 0.5f) * area.Height / rows);
+    }
+
+    private static Vector2 CellCentre(Cell cell)
+    {
+        var board = BoardZone.Instance!;
+        return board.woodParentRect.ToCanvas(board.GetUIWoodPos(cell.X, cell.Y));
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        var min = Vector2.Min(a.Min, b.Min);
+        return new Rect(min, Vector2.Max(a.Max, b.Max) - min);
+    }
+}
