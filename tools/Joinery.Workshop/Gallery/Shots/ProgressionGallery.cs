@@ -24,7 +24,28 @@ public sealed class ProgressionGallery : IGallery
         new("dialogs/daily-out-of-moves", _ => DailyChallengeDialog.ShowDialog(false, 120, DailyChallengeDialog.OutOfMoves, false)),
         new("dialogs/daily-goal", _ => DailyChallengeGoalDialog.ShowDialog(null)),
         new("home/daily-entry", ShowDailyEntries),
+        new("dialogs/jigsaw-line-locked", _ => BranchLineDialog.ShowDialog()),
+        new("dialogs/jigsaw-line", _ => WithJigsaw(BranchLineDialog.ShowDialog)),
+        new("dialogs/jigsaw-levels", _ => WithJigsaw(BranchLevelDialog.ShowDialog)),
+        new("dialogs/jigsaw-help", studio => Film(studio, () => PuzzleHelpDialog.ShowDialog(null))),
+        new("dialogs/jigsaw-unlocked", _ => PuzzleGameEventsDialog.ShowDialog(true)),
+        new("dialogs/jigsaw-all-clear", _ => AllLevelClearDialog.ShowDialog(BranchType.Puzzle)),
+        new("home/jigsaw-entry", _ => BranchLineModelEntry.Build(Scenes.Root)),
     ];
+
+    private static void WithJigsaw(Action show)
+    {
+        UserData.Instance.ForceSetCurrentLevel(24);
+        JigsawDataManager.Instance.ForceSetJigsawLevel(7);
+        JigsawDataManager.Instance.CurJigsawLevel = 4;
+        show();
+    }
+
+    private static void Film(Studio studio, Action show)
+    {
+        show();
+        studio.Film(4, 0.4);
+    }
 
     private static void OpenDailyBox(Studio studio)
     {
