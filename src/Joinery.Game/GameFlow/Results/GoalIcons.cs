@@ -3,6 +3,8 @@ namespace Joinery.Game;
 /// <summary>The picture of a level goal, as the result dialogs show what was left to do.</summary>
 public static class GoalIcons
 {
+    private const string Plain = "Blocks/wood";
+
     /// <summary>The goal pictures of the art, by goal type, where the catalogs have none.</summary>
     private static readonly Dictionary<BlockType, string> art = new()
     {
@@ -36,9 +38,14 @@ public static class GoalIcons
         [BlockType.IceBomb] = "Elements/ice_bomb",
         [BlockType.Random] = "Elements/random",
         [BlockType.Curtain] = "Decors/curtain",
+        [BlockType.ColorChange] = "Elements/ball_red",
+        [BlockType.RandomColor] = "Blocks/red",
+        [BlockType.Candy] = "Elements/candy_red",
+        [BlockType.PaintCan] = "Elements/paint_can_goal_red",
     };
 
-    public static Sprite SpriteOf(Goal goal) => FromCatalogs(goal) ?? Sprite.Get(ArtOf(goal));
+    /// <summary>A goal without a colour of its own shows the plain picture of its kind.</summary>
+    public static Sprite SpriteOf(Goal goal) => FromCatalogs(goal) ?? Sprite.Find(ArtOf(goal)) ?? Sprite.Get(art.GetValueOrDefault(goal.type, Plain));
 
     private static Sprite? FromCatalogs(Goal goal)
     {
@@ -78,7 +85,7 @@ public static class GoalIcons
             BlockType.RandomColor => "Blocks/" + colour,
             BlockType.Candy => "Elements/candy_" + colour,
             BlockType.PaintCan => "Elements/paint_can_goal_" + goal.paintColor.ToString().ToLowerInvariant(),
-            _ => art.GetValueOrDefault(goal.type, "Blocks/wood"),
+            _ => art.GetValueOrDefault(goal.type, Plain),
         };
     }
 }
