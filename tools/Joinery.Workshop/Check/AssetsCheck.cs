@@ -7,11 +7,15 @@ namespace Joinery.Workshop;
 
 /// <summary>
 /// Finds what the game's code asks for and the assets do not hold: pictures named as "Folder/name", clips of
-/// <see cref="SoundConstants"/> or passed to the audio controller by name, and dialogs opened by name without a template.
+/// <see cref="SoundConstants"/> or passed to the audio controller by name, and dialogs opened by name without a template;
+/// and assets that weigh too much.
 /// </summary>
 public sealed partial class AssetsCheck : ICheck
 {
     private const string SpriteRoot = "Sprites";
+
+    /// <summary>What the game may weigh, so that it stays a quick download.</summary>
+    private const long MostBytes = 40L << 20;
 
     /// <summary>Resource paths under these name data, not pictures, even before the folder exists.</summary>
     private static readonly string[] DataRoots = [SpriteRoot, "DataFile", "ChallengeGuide", "Languages", "Sounds", "Fonts"];
@@ -21,7 +25,14 @@ public sealed partial class AssetsCheck : ICheck
     public IEnumerable<string> Run()
     {
         var code = SourceFile.All();
-        return MissingPictures(code).Concat(MissingClips(code)).Concat(MissingTemplates(code));
+        return MissingPictures(code).Concat(MissingClips(code)).Concat(MissingTemplates(code)).Concat(Weight());
+    }
+
+    private static IEnumerable<string> Weight()
+    {
+        long bytes = new DirectoryInfo(Repository.PathOf("assets")).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
+        if (bytes > MostBytes)
+            yield return $"assets: {bytes / (1 << 20)} MB, more than the {MostBytes >> 20} MB the game may weigh.";
     }
 
     private static IEnumerable<string> MissingPictures(IReadOnlyList<SourceFile> code)

@@ -13,6 +13,7 @@ public sealed partial class Player : IDisposable
 
     private const double Patience = 30;
     private const int DragFrames = 10;
+    private const string EndlessName = "Joiner";
 
     private Player(HeadlessHost host) => Host = host;
 
@@ -57,27 +58,54 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>Closes the game as its window would, and starts it again on the same data folder.</summary>
-    public Player CloseAndReopen(int seed = 1)
+    public Player CloseAndReopen(int seed = 1, Action? prepare = null)
     {
         var files = Host.Files;
         Dispose();
-        return Boot(seed, files);
+        return Boot(seed, files, prepare);
     }
 
     /// <summary>Into the level game: straight in on the first level, by the level button from the home page otherwise.</summary>
     public void EnterLevel()
     {
+        EnterLevelByButton();
+        WaitUntilPlayable();
+    }
+
+    /// <summary>Presses the home page's level button when the home page is up, and lets the level open.</summary>
+    public void EnterLevelByButton()
+    {
         if (Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true }))
             Tap(Read(() => Scenes.FindNode("LevelButton")!));
-        WaitUntilPlayable();
+        Host.Run(1.5);
     }
 
     public void EnterEndless()
     {
+        EnterEndlessByButton();
+        WaitUntilPlayable();
+    }
+
+    /// <summary>Presses the home page's endless button, and gives the leaderboard a name when it asks for one.</summary>
+    public void EnterEndlessByButton()
+    {
         Until(() => Scenes.Find<HomePage>() is { Node.IsLive: true }, "the home page");
         Tap(Read(() => Scenes.FindNode("EndlessButton")!));
         Until(() => Scenes.CurrentName == LoadSceneUtil.normalSceneName, "the endless scene");
-        WaitUntilPlayable();
+        Host.RunUntil(() => IsPlayable() || Dialog.OpenDialogs is [.., RenameDialog], Patience);
+        if (Read(() => Dialog.OpenDialogs is [.., RenameDialog]))
+            NameThePlayer(EndlessName);
+        Host.Run(1);
+    }
+
+    /// <summary>Answers the leaderboard's question for a name, which comes before the first endless game.</summary>
+    public void NameThePlayer(string name)
+    {
+        var dialog = WaitFor<RenameDialog>().Dialog;
+        Tap(dialog.nameInput);
+        Host.Type(name);
+        Tap(dialog.confirmButton);
+        WaitForNoDialog();
     }
 
     /// <summary>Runs the game until the player could make a move: pieces in the tray at rest, nothing over the board.</summary>

@@ -5,28 +5,33 @@ using Joinery.Desktop;
 namespace Joinery.Workshop;
 
 /// <summary>
-/// `window [--dialog NAME] [OPTION...]`: the desktop game in a real window, with the game's own options. With a dialog,
-/// only that dialog is shown, over the bare wood, to be tried by hand or by the window's checks.
+/// `window [--dialog NAME ...] [OPTION...]`: the desktop game in a real window, with the game's own options. With dialogs,
+/// only they are shown, over the bare wood and each over the one before, to be tried by hand or by the window's checks.
 /// </summary>
 public static class WindowCommand
 {
     public static Command Create()
     {
-        var dialog = new Option<string>("--dialog") { HelpName = "NAME", Description = "Show only this dialog, such as ShopDialog." };
+        var dialog = new Option<string[]>("--dialog") { HelpName = "NAME", Description = "Show only this dialog, such as ShopDialog; again for another over it." };
         var command = new Command("window", "Opens the game in a window; other options are the game's own.") { dialog };
         command.TreatUnmatchedTokensAsErrors = false;
         command.SetAction(parsed => Run(parsed.GetValue(dialog), [.. parsed.UnmatchedTokens]));
         return command;
     }
 
-    private static int Run(string? dialog, string[] gameArguments)
+    private static int Run(string[]? dialogs, string[] gameArguments)
     {
-        if (dialog is null)
+        if (dialogs is null or [])
             return CommandLine.Run(gameArguments, options => DesktopGame.Play(options));
-        if (Opener(dialog) is not { } open)
+        Action open = () => { };
+        foreach (var dialog in dialogs)
         {
-            Console.Error.WriteLine($"There is no dialog \"{dialog}\".");
-            return 1;
+            if (Opener(dialog) is not { } next)
+            {
+                Console.Error.WriteLine($"There is no dialog \"{dialog}\".");
+                return 1;
+            }
+            open += next;
         }
 
         return CommandLine.Run(gameArguments, options => DesktopGame.Play(

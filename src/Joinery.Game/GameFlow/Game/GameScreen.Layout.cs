@@ -35,7 +35,9 @@ public static class GameScreen
         BuildHud(hud, controller);
 
         controller.widgetShadows = page.Child("Shadows").Stretched();
-        controller.guidePanel = page.Child("Guide").Stretched().Add<GuidePanel>();
+        var guide = page.Child("Guide").Stretched().Add<GuidePanel>();
+        (guide.boardZone, guide.mainGameUIController, guide.mainGameBottomUI) = (controller.board, hud, controller.mainGameBottomUI);
+        controller.guidePanel = guide;
         controller.gameMask = page.AddFill(Color.Hex(0x000000).WithAlpha(0)).Named("Mask");
         controller.gameMask.Node.Hittable = true;
         controller.gameMask.Node.Active = false;
@@ -127,10 +129,10 @@ public static class GameScreen
         var jigsawPanel = card.Child("JigsawLine").Stretched().Add<BridgeBranchUI>();
         jigsawPanel.goalContainer = card.Child("JigsawGoal").At(0, -8);
         var runner = controller.board.woodParentRect.Child("Runner").Sized(90, 120).Hidden();
-        runner.AddPicture("Rewards/avatar", 110);
+        runner.AddPicture("Jigsaw/granny_stand", 120);
         jigsawPanel.passBridgeMan = runner;
         jigsawPanel.passBridgeTarget = controller.board.woodParentRect.Child("Door").Sized(100, 130).Add<RestroomDoor>();
-        jigsawPanel.passBridgeTarget.Node.AddPicture("Icons/document", 100);
+        jigsawPanel.passBridgeTarget.Node.AddPicture("Jigsaw/door", 130);
         jigsawPanel.passBridgeTarget.Node.Active = false;
         hud.branchGoalUis = [(BranchType.Main, mainPanel), (BranchType.Puzzle, jigsawPanel)];
 

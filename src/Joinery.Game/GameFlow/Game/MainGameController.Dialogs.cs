@@ -6,7 +6,7 @@ public sealed partial class MainGameController
 {
     private const int DailyGoal = 200;
 
-    private bool IsLevelTutorialRunning { get; set; }
+    private bool IsLevelTutorialRunning => guidePanel?.isLevelsModelGuide == true;
 
     private void OpenEndlessRevive(int score, Action decline, Action revive) => decline();
 
@@ -22,15 +22,18 @@ public sealed partial class MainGameController
 
     private void OpenDailyGoal() => DailyLevelStart();
 
-    private void OpenLevelTutorial(Action onComplete)
+    private void OpenLevelTutorial(Action onComplete) =>
+        GuideDialog.ShowDialog(levelInfo, gameCore, woodBuilder, (woodParentRect ?? board.Node).CanvasRect, onComplete);
+
+    private void EndLevelTutorial() => guidePanel?.isLevelsModelGuide = false;
+
+    private void InitGuidePanel() => guidePanel?.Init(levelInfo, gameCore, woodBuilder);
+
+    private void InitChallengeGuideLevel()
     {
-        IsLevelTutorialRunning = true;
-        onComplete();
+        if (guidePanel is null)
+            needGuide4Challenge = false;
+        else
+            guidePanel.InitChallengeGuideLevel();
     }
-
-    private void EndLevelTutorial() => IsLevelTutorialRunning = false;
-
-    private void InitGuidePanel() { }
-
-    private void InitChallengeGuideLevel() => needGuide4Challenge = false;
 }

@@ -281,6 +281,9 @@ public sealed partial class MainGameController
 
     public void ClearEliminateBlocks() => woodBuilder.ClearEliminateBlocks();
 
+    public void LoadChallengeSavedData_HandleGuide(ChallengeLevelData record, int id, int i) =>
+        guidePanel?.LoadChallengeSavedData_HandleGuide(record, id, i);
+
     public void PauseGuide() => guidePanel?.PauseGuide();
 
     public void ContinueGuide() => guidePanel?.ContinueGuide();

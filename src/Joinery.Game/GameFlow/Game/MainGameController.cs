@@ -253,7 +253,7 @@ public sealed partial class MainGameController : BaseSceneController
         if (Mode != GameModeType.Levels || needGuide4Challenge || levelInfo.levelData.WidgetsCache.Count == 0)
             return false;
 
-        woodBuilder.widgetGenerator.RestoreWidgets(levelInfo, gameModel, () => board.CheckAllWidgetsCanCombine(widgets));
+        woodBuilder.widgetGenerator?.RestoreWidgets(levelInfo, gameModel, () => board.CheckAllWidgetsCanCombine(widgets));
         return true;
     }
 

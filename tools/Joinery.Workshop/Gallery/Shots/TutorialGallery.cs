@@ -18,11 +18,16 @@ public sealed class TutorialGallery : IGallery
         studio.Host.Run(1.2);
     }
 
+    /// <summary>Every element's card, six to a picture, so that each of their texts is seen in every language.</summary>
     private static void ShowCards(Studio studio)
     {
-        string[] tips = ["None", "Magnet", "Ice2", "TimerBomb", "Dice", "Mole"];
-        foreach (var (i, tip) in tips.Index())
-            Templates.Require(ElementTipCard.Folder + tip + ElementTipCard.Suffix).Instantiate().At(0, 780 - i * 320);
+        foreach (var page in ElementTipCard.Tips.Chunk(6))
+        {
+            var cards = page.Select((tip, i) =>
+                Templates.Require(ElementTipCard.Folder + tip + ElementTipCard.Suffix).Instantiate().At(0, 780 - i * 320)).ToList();
+            studio.Film(1, 0.3);
+            cards.ForEach(card => card.Destroy());
+        }
     }
 
     private static void DragHand(Studio studio)

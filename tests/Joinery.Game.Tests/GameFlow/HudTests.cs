@@ -1,0 +1,69 @@
+namespace Joinery.Game.Tests;
+
+public sealed class HudTests : IDisposable
+{
+    private readonly Player player = TestLevels.Boot(reached: 7, prepare: () =>
+        TestLevels.Install(TestLevels.Plain(7, new Goal(BlockType.Ice, 20), new Goal(BlockType.Magnet, 5), new Goal(BlockType.Dice, 30))));
+
+    public HudTests()
+    {
+        player.Tap(player.Read(() => Scenes.FindNode("LevelButton")!));
+        player.Run(1.5);
+    }
+
+    private MainGameUIController Hud => player.Read(() => MainGameController.Instance!.mainGameUIController);
+
+    private List<Node> Entries => player.Read(() => Hud.levelTargetImage.Children.ToList());
+
+    private string CountOf(int goal) => player.Read(() => Entries[goal].Find("Text")!.Get<Label>()!.Text);
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void The_goals_show_in_goal_order_with_their_counts_and_flights_aim_at_their_entries()
+    {
+        Assert.Equal(["20", "5", "30"], Enumerable.Range(0, 3).Select(CountOf));
+        Assert.Equal("LEVEL 7", player.Read(() => Hud.levelText!.Text));
+        player.Do(() => Assert.Equal(Entries[1].WorldPosition, MainGameController.Instance!.GetGoalPosition(BlockType.Magnet)));
+        player.Do(() => Assert.Equal(Vector2.Zero, MainGameController.Instance!.GetGoalPosition(BlockType.Vine)));
+    }
+
+    [Fact]
+    public void A_goal_that_reaches_zero_shows_its_tick_and_later_changes_only_touch_its_hidden_count()
+    {
+        player.Do(() => Hud.UpdateLevelTargetText(0, 0, 20, BlockType.Ice, 20, BlockColor.None, 0));
+        player.Run(0.5);
+        player.Do(() =>
+        {
+            var entry = Entries[0];
+            Assert.False(entry.Find("Text")!.Active);
+            Assert.True(entry.Find("finish")!.Active);
+            Hud.UpdateLevelTargetText(0, -1, 20, BlockType.Ice, 1, BlockColor.None, 0);
+            Assert.False(Tweens.IsTweening(entry));
+        });
+    }
+
+    [Fact]
+    public void A_dice_goal_tells_what_a_throw_took_off()
+    {
+        player.Do(() => Hud.UpdateLevelTargetText(2, 24, 30, BlockType.Dice, 6, BlockColor.None, 0));
+        var tip = player.Read(() => Entries[2].Find("TipText")!);
+        Assert.Equal(("24", "-6", true), (CountOf(2), player.Read(() => tip.Get<Label>()!.Text), player.Read(() => tip.Active)));
+    }
+
+    [Fact]
+    public void Only_goals_of_the_blocks_colour_are_counted()
+    {
+        var level = TestLevels.Plain(8, new Goal(BlockType.ColorChange, 4) { blockColor = BlockColor.Red, currentCount = 1 },
+            new Goal(BlockType.ColorChange, 4) { blockColor = BlockColor.Blue, currentCount = 3 });
+        player.Do(() =>
+        {
+            var game = MainGameController.Instance!;
+            game.GameCore!.levelInfo = new LevelInfo(8, level);
+            var blue = new BaseBlock { blockData = new BlockData(0, 0, BlockType.ColorChange) { currentColor = BlockColor.Blue } };
+            game.AdditionTargetCount(blue, 1, BlockType.ColorChange);
+        });
+
+        Assert.Equal(["20", "1"], Enumerable.Range(0, 2).Select(CountOf));
+    }
+}

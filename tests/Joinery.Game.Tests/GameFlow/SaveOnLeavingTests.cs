@@ -1,0 +1,64 @@
+namespace Joinery.Game.Tests;
+
+/// <summary>What a game keeps when the player leaves the app in the middle of it, and gets back on the next start.</summary>
+public sealed class SaveOnLeavingTests
+{
+    private static Player Reopen(Player player) => player.CloseAndReopen(prepare: () => TestLevels.Install());
+
+    [Fact]
+    public void A_level_left_in_the_background_resumes_with_its_goals_board_and_tray()
+    {
+        var player = TestLevels.Boot(reached: 12);
+        player.EnterLevelByButton();
+        player.Do(() =>
+        {
+            var core = MainGameController.Instance!.GameCore!;
+            core.gameBoard.AddBlock(4, 4, new BlockData(4, 4, BlockType.Normal));
+            core.levelInfo.LevelGoals[0].currentCount = 1;
+            core.widgetsManager.AddWidget(new WidgetDataModel { Id = 3, Index = 2 });
+            App.Current.SetPaused(true);
+        });
+
+        using var again = Reopen(player);
+        again.EnterLevelByButton();
+        again.Do(() =>
+        {
+            var level = MainGameController.Instance!.GameCore!.levelInfo;
+            Assert.Equal(1, level.LevelGoals[0].currentCount);
+            Assert.Contains(level.AllBlockData, block => (block.X, block.Y) == (4, 4));
+            Assert.Equal(3, Assert.Single(level.levelData.WidgetsCache).Id);
+        });
+    }
+
+    [Fact]
+    public void An_endless_game_left_in_the_background_goes_on_from_its_score()
+    {
+        var player = TestLevels.Boot(reached: 3, prepare: () => EnginePrefs.SetInt(GameDefine.IS_RENAME, 1));
+        player.EnterEndlessByButton();
+        player.Do(() =>
+        {
+            MainGameController.Instance!.GameCore!.scoreboard.score = 57;
+            App.Current.SetPaused(true);
+        });
+
+        using var again = Reopen(player);
+        again.EnterEndlessByButton();
+        Assert.Equal("57", again.Read(() => MainGameController.Instance!.mainGameUIController.currentScoreText.Text));
+    }
+
+    [Fact]
+    public void Leaving_an_ended_game_keeps_nothing_of_it()
+    {
+        var player = TestLevels.Boot(reached: 12);
+        player.EnterLevelByButton();
+        player.Do(() =>
+        {
+            App.Current.SetPaused(true);
+            MainGameController.Instance!.GameCore!.GameFail();
+            App.Current.SetPaused(false);
+        });
+
+        Assert.False(player.Read(() => DataFolder.Exists(LevelCacheUtils.MainGameDataSaveFile)));
+        player.Dispose();
+    }
+}
