@@ -79,12 +79,13 @@ public static class GoalIcons
     private static string ArtOf(Goal goal)
     {
         var colour = goal.blockColor.ToString().ToLowerInvariant();
+        var paint = goal.paintColor.ToString().ToLowerInvariant();
         return goal.type switch
         {
-            BlockType.ColorChange => "Elements/ball_" + colour,
-            BlockType.RandomColor => "Blocks/" + colour,
-            BlockType.Candy => "Elements/candy_" + colour,
-            BlockType.PaintCan => "Elements/paint_can_goal_" + goal.paintColor.ToString().ToLowerInvariant(),
+            BlockType.ColorChange => $"Elements/ball_{colour}",
+            BlockType.RandomColor => $"Blocks/{colour}",
+            BlockType.Candy => $"Elements/candy_{colour}",
+            BlockType.PaintCan => $"Elements/paint_can_goal_{paint}",
             _ => art.GetValueOrDefault(goal.type, Plain),
         };
     }
