@@ -4,15 +4,15 @@ public sealed class WinDialogJourneys : ResultStage
 {
     /// <summary>Presses in quick succession: the dialog must be left once, and paid once.</summary>
     [Theory]
-    [InlineData(1, "next", 5)]
-    [InlineData(23, "next", 10)]
-    [InlineData(23, "close", 5)]
-    [InlineData(23, "back key", 5)]
-    [InlineData(23, "next next close back-key home", 10)]
-    [InlineData(23, "home next back-key", 5)]
-    [InlineData(50, "next", 20)]
-    [InlineData(100, "close", 15)]
-    public void The_reward_is_paid_once_however_the_player_leaves(int won, string presses, int paid)
+    [InlineData(1, "next", 5, "game")]
+    [InlineData(23, "next", 10, "game")]
+    [InlineData(23, "close", 5, "list")]
+    [InlineData(23, "back key", 5, "list")]
+    [InlineData(23, "next next close back-key home", 10, "game")]
+    [InlineData(23, "home next back-key", 5, "list")]
+    [InlineData(50, "next", 20, "game")]
+    [InlineData(100, "close", 15, "list")]
+    public void The_reward_is_paid_once_however_the_player_leaves(int won, string presses, int paid, string then)
     {
         KVStorage.SetInt("test_map_mode", 0);
         var dialog = Win(won);
@@ -43,7 +43,8 @@ public sealed class WinDialogJourneys : ResultStage
         game.Run(4);
         Assert.Equal(paid, Coins - before);
         Assert.True(dialog.IsDestroyed);
-        Assert.Equal(LoadSceneUtil.gameSceneName, Scenes.CurrentName);
+        Assert.Equal(then, Scenes.Find<LevelDialog>() is null ? "game" : "list");
+        Assert.Equal(then == "game", Scenes.CurrentName == LoadSceneUtil.gameSceneName);
     }
 
     [Fact]

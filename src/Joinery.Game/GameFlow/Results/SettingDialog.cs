@@ -59,7 +59,7 @@ public sealed partial class SettingDialog : Dialog
 
         clickCount = 0;
         Close();
-        DialogUtil.ShowDialog("JumpLevelDialog");
+        JumpLevelDialog.ShowDialog();
     }
 
     public void OnRedeemClick()

@@ -357,7 +357,7 @@ public sealed partial class GuideDialog : Dialog<GuideDialogContext>
         }
 
         maskContainer.Active = false;
-        ShowJigsawHand();
+        PuzzleHelpDialog.ShowDialog(ShowJigsawHand);
     }
 
     private void ShowJigsawHand()
