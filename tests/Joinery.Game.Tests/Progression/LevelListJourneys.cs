@@ -78,7 +78,7 @@ public sealed class LevelListJourneys : ScriptedGame
         KVStorage.SetInt("test_map_mode", 1);
         LevelDialog.ShowDialog();
         Assert.Null(Scenes.Find<LevelDialog>());
-        Assert.True(game.RunUntil(() => Scenes.IsLoading || Scenes.CurrentName == LoadSceneUtil.gameSceneName, 1));
+        Assert.True(LoadSceneUtil.IsLoading);
     }
 }
 
