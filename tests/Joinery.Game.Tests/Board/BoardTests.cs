@@ -161,6 +161,17 @@ public sealed class BoardTests : BoardFixture
     }
 
     [Fact]
+    public void A_revive_breaks_iced_blocks_too_and_leaves_no_view_of_them()
+    {
+        Start(Level("ii../..../..../...."));
+        var views = board.allBlock.OfType<BaseBlock>().ToList();
+        board.EliminateRandom();
+        game.Run(0.3);
+        Assert.All(views, view => Assert.False(view.Node.Active));
+        AssertViewsMatchModel();
+    }
+
+    [Fact]
     public void A_cover_on_an_empty_cell_goes_onto_the_block_that_lands_there()
     {
         Templates.Register(ElementsGenerator.CoverFolder + nameof(CoverType.Bubble), () => new Node().Add(new Bubble()).Node);
