@@ -13,7 +13,7 @@ public sealed class BlockPuzzleBorder : BaseBlock
         Init();
     }
 
-    public void Init()
+    public new void Init()
     {
         if (blockData is { Y: < EhPuzzleBorder.BridgeRows })
         {
