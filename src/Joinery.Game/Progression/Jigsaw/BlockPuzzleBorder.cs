@@ -13,8 +13,9 @@ public sealed class BlockPuzzleBorder : BaseBlock
         Init();
     }
 
-    public new void Init()
+    public override void Init()
     {
+        base.Init();
         if (blockData is { Y: < EhPuzzleBorder.BridgeRows })
         {
             Node.Active = false;
