@@ -47,16 +47,13 @@ public abstract class BoardFixture : ScriptedGame
     /// <summary>Builds the screen and the board of the level, as the controller does at a level's start.</summary>
     private protected void Start(MainGameLevelData data)
     {
-        var page = Scenes.Root.Child("GamePage").Stretched();
-        controller = page.Add<MainGameController>();
-        hud = page.Child("Hud").Stretched().Add<MainGameUIController>();
-        hud.levelTargetImage = page.Child("Goals").At(0, 800);
-        controller.mainGameUIController = hud;
-        var area = page.Child("BoardArea").Sized(1000, 1000).At(0, 100);
-        var boardNode = area.Child("Board").Sized(940, 940);
-        board = boardNode.Add<BoardZone>();
-        board.woodParentRect = boardNode.Child("Cells").Sized(940, 940);
-        controller.board = board;
+        // Built apart and then shown, as a scene is, so that everything is wired before it wakes.
+        var screen = new Node("Screen");
+        controller = GameScreen.Build(screen);
+        hud = controller.mainGameUIController;
+        board = controller.board;
+        screen.SetParent(Scenes.Root);
+        screen.Stretched();
         core = controller.gameCore = new GameCore(new LevelInfo(1, data));
         core.Start();
         board.Init(core.levelInfo, core);
