@@ -113,7 +113,7 @@ public sealed partial class Player : IDisposable
 
     public bool IsPlayable() => Read(() => MainGameController.Instance is { IsDestroyed: false } game
         && game.GameCore is { gameState: MGameState.Running }
-        && game.widgets.Count > 0 && !game.woodBuilder.isNewWidgetIsMoving
+        && game.widgets.Count > 0 && !game.woodBuilder.isNewWidgetIsMoving && !game.widgets.Exists(piece => Tweens.IsTweening(piece.Node))
         && game.gameMask is not { Node.Active: true } && !Dialog.HasDialogShowing() && !Scenes.IsLoading);
 
     /// <summary>Waits until a dialog of that kind is on top and has come to rest.</summary>
