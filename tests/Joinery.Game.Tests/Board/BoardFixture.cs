@@ -1,7 +1,7 @@
 namespace Joinery.Game.Tests;
 
 /// <summary>
-/// A game screen with just a board, a HUD and a controller, on a level written as text: rows parted by "/", "#" a plain
+/// The game screen, its board showing a level written as text: rows parted by "/", "#" a plain
 /// block, "M" a magnet, "i" a block under one layer of ice, "_" a bubble on an empty cell, "." nothing. Every block type
 /// is drawn by a plain test view, so that the board's own behaviour shows.
 /// </summary>
@@ -47,13 +47,10 @@ public abstract class BoardFixture : ScriptedGame
     /// <summary>Builds the screen and the board of the level, as the controller does at a level's start.</summary>
     private protected void Start(MainGameLevelData data)
     {
-        // Built apart and then shown, as a scene is, so that everything is wired before it wakes.
-        var screen = new Node("Screen");
+        var screen = new Node("Screen").Stretched();
         controller = GameScreen.Build(screen);
-        hud = controller.mainGameUIController;
-        board = controller.board;
         screen.SetParent(Scenes.Root);
-        screen.Stretched();
+        (board, hud) = (controller.board, controller.mainGameUIController);
         core = controller.gameCore = new GameCore(new LevelInfo(1, data));
         core.Start();
         board.Init(core.levelInfo, core);

@@ -186,6 +186,24 @@ public sealed class BoardTests : BoardFixture
         Assert.All(board.allBlock, Assert.Null);
     }
 
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    public void The_reset_after_ten_level_starts_drops_idle_element_views_but_keeps_plain_ones(int starts, bool dropped)
+    {
+        Start(Level("#M../..../..../...."));
+        var (plain, magnet) = (board.GetBlockByIndex(0)!, board.GetBlockByIndex(1)!);
+        board.playLevelCount = starts;
+        board.Reset();
+        board.Init(core.levelInfo, core);
+        board.CreateBlocksForLevel();
+
+        Assert.Same(plain, board.GetBlockByIndex(0));
+        Assert.Equal(dropped, magnet.IsDestroyed);
+        Assert.Equal(!dropped, ReferenceEquals(magnet, board.GetBlockByIndex(1)));
+        AssertViewsMatchModel();
+    }
+
     private int RowAt(Vector2 world)
     {
         var local = board.woodParentRect.FromCanvas(world * Screen.UnitsPerWorldUnit);

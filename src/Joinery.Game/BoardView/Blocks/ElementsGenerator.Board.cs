@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Joinery.Game;
 
 // The pools of the board's cell views. Each kind has a name space of its own, so a block and a cover may both be "Ice".
@@ -12,6 +14,11 @@ public sealed partial class ElementsGenerator
     public const string DecorFolder = "Prefabs/Elements/Decor/";
     public const string CubePath = "Prefabs/Elements/" + EliminatedNormalBlock;
 
+    /// <summary>The jigsaw's outline cells, by pool name.</summary>
+    private static readonly (string Name, string Path)[] HintShadows = [("puzzleshadow", "Prefabs/Jigsaw/puzzleShadow")];
+
+    private readonly ConditionalWeakTable<PuzzleHintShadow, string> shadowPools = [];
+
     private bool isInitialised;
 
     /// <summary>Registers every template with its pool; a name keeps its first template.</summary>
@@ -24,6 +31,8 @@ public sealed partial class ElementsGenerator
             ObjectPool<BlockCover>.AddObjectPrefab(name, Templates.Find(CoverFolder + name));
         foreach (var name in Enum.GetNames<DecorType>())
             ObjectPool<BlockDecor>.AddObjectPrefab(name, Templates.Find(DecorFolder + name));
+        foreach (var (name, path) in HintShadows)
+            ObjectPool<PuzzleHintShadow>.AddObjectPrefab(name, Templates.Find(path));
         ObjectPool<AutoRotateCube>.AddObjectPrefab(EliminatedNormalBlock, Templates.Find(CubePath));
     }
 

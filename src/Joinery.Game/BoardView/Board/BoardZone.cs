@@ -116,10 +116,8 @@ public sealed partial class BoardZone : Component
         return new Vector2(cell * (2 * x - width + 1) / 2, cell * (width - 2 * y - 1) / 2);
     }
 
-    public Vector2 GetWoodPos(int index) =>
-        IsCell(index % Width, index / Width) && index / Width < WoodPosArr.GetLength(1)
-            ? WoodPosArr[index % Width, index / Width]
-            : GetUIWoodPos(index % Width, index / Width);
+    /// <summary>The centre of a cell by its index; the same as <see cref="WoodPosArr"/> holds.</summary>
+    public Vector2 GetWoodPos(int index) => GetUIWoodPos(index % Width, index / Width);
 
     public bool GetUIWood(int x, int y) => IsCell(x, y);
 

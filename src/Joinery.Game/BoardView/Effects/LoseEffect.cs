@@ -41,7 +41,7 @@ public sealed partial class LoseEffect : Component
         root.Hittable = true;
         var effect = root.Add(new LoseEffect());
         effect.blackBg = root.AddFill(Theme.Shade.WithAlpha(0));
-        effect.contentImg = root.Child("Banner").Sized(1000, 300).At(0, StartY);
+        effect.contentImg = root.Child("Banner").Sized(1000, 600).At(0, StartY);
         effect.imgSprite =
         [
             Banner(effect.contentImg, "lose_banner", Hue.Red),
@@ -53,8 +53,8 @@ public sealed partial class LoseEffect : Component
     private static Node Banner(Node content, string key, Hue hue)
     {
         var banner = content.Child(key).Stretched();
-        banner.AddRibbon(key, hue, 900);
-        banner.AddIcon("Icons/warning", 90, Theme.Cream).At(0, 130);
+        banner.AddShowpiece("Rewards/failure", 620).At(0, 120);
+        banner.AddRibbon(key, hue, 960).At(0, -170);
         return banner;
     }
 }

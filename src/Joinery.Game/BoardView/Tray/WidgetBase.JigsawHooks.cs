@@ -1,12 +1,29 @@
 namespace Joinery.Game;
 
-// The moments at which a jigsaw piece changes state. The jigsaw line gives them their behaviour: the held state at the
-// lift, the landed state after the snap, and the tray state when the piece is sent back.
+// How a jigsaw piece's states follow its drag: its board look is always shown, at the jigsaw tray's scale while it rests.
 public partial class WidgetBase
 {
-    partial void OnJigsawLifted();
+    /// <summary>Held: the piece leaves the board's model, and its cells take their full size.</summary>
+    private void OnJigsawLifted()
+    {
+        SetPuzzleGameStatesOnDrag();
+        moveChildRectTransform.SetScale(1 / BaseBlock.PuzzleScale);
+    }
 
-    partial void OnJigsawLanded();
+    /// <summary>Landed: the board look goes back where it was, and the piece moves by as much, so nothing shifts.</summary>
+    private void OnJigsawLanded()
+    {
+        var lifted = moveChildRectTransform.AnchoredPosition;
+        moveChildRectTransform.AnchoredPosition = dragOffsetLast;
+        Node.AnchoredPosition += lifted - dragOffsetLast;
+        moveChildRectTransform.IgnoresPointer = true;
+    }
 
-    partial void OnJigsawReturned();
+    /// <summary>Sent back to the tray.</summary>
+    private void OnJigsawReturned()
+    {
+        moveChildRectTransform.SetScale(1);
+        moveChildRectTransform.IgnoresPointer = false;
+        OnPuzzleGameResetPosition();
+    }
 }

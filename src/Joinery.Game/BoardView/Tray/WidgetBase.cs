@@ -25,7 +25,6 @@ public partial class WidgetBase : Component, ITrayPiece, IPressable, IDraggable
     public WidgetDataModel widgetDataModel = new();
     public Node staticChildRectTransform = null!;
     public Node moveChildRectTransform = null!;
-    public BlockMaskImage? blockMaskImage;
     public int[][] config = [];
 
     /// <summary>The cell view at each cell of the grid, null in a gap.</summary>
@@ -55,7 +54,6 @@ public partial class WidgetBase : Component, ITrayPiece, IPressable, IDraggable
     public bool lockDrag;
     public bool isCanDrag = true;
     public BlockType blockType;
-    public bool isPuzzleGame;
 
     /// <summary>Placed on the board.</summary>
     public bool isCombined;
@@ -63,9 +61,6 @@ public partial class WidgetBase : Component, ITrayPiece, IPressable, IDraggable
 
     /// <summary>The target cell index of a jigsaw piece.</summary>
     public int guideIndex;
-    public BlockPuzzleShape? puzzleShape;
-    public BoardZone? boardZone;
-    public string cacheKey = "";
     public int posIndex;
 
     private bool listensForEnd;
@@ -179,6 +174,8 @@ public partial class WidgetBase : Component, ITrayPiece, IPressable, IDraggable
         Node.KillTweens();
         moveChildRectTransform?.KillTweens();
     }
+
+    protected override void OnDisable() => ReturnPuzzleMask();
 
     protected override void OnPause(bool paused)
     {

@@ -271,9 +271,15 @@ public sealed partial class WidgetGenerator
             }
         }
 
-        piece.moveChildRectTransform.Active = isGuide;
-        piece.staticChildRectTransform.Active = !isGuide;
+        piece.moveChildRectTransform.Active = isGuide || jigsaw;
+        piece.staticChildRectTransform.Active = !isGuide && !jigsaw;
         record.BlockTypeStruct = carried;
+        if (jigsaw && Board is { } zone)
+        {
+            piece.blocks.ForEach(view => view.SetPuzzlePostion());
+            piece.SetUpPuzzleCells(zone, boardType, piece.moveChildRectTransform);
+        }
+
         return piece;
     }
 
