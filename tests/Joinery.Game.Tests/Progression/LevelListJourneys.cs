@@ -4,6 +4,7 @@ public sealed class LevelListJourneys : ScriptedGame
 {
     private LevelDialog Open(int current, int? highest = null)
     {
+        TestLevels.Install(60);
         KVStorage.SetInt("test_map_mode", 0);
         UserData.Instance.ForceSetCurrentLevel(highest ?? current);
         UserData.Instance.SetCurrentLevel(current);
@@ -57,6 +58,7 @@ public sealed class LevelListJourneys : ScriptedGame
     [Fact]
     public void A_locked_level_starts_nothing_and_an_open_one_starts_its_game()
     {
+        Scenes.Root.Name = LoadSceneUtil.gameSceneName;
         var started = new List<TranslateType>();
         Reg.EventDispatcher.AddEventListener(AppEventType.Translate_Game, e => started.Add(e.GetValue<TranslateType>()));
         var list = Open(current: 38, highest: 40);
@@ -91,6 +93,7 @@ public sealed class LevelJumpTests : ScriptedGame
     [InlineData("12", true)]
     public void Only_a_level_number_jumps(string typed, bool jumps)
     {
+        TestLevels.Install(12);
         UserData.Instance.ForceSetCurrentLevel(3);
         JumpLevelDialog.ShowDialog();
         game.Run(0.6);

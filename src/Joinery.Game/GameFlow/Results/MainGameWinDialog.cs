@@ -86,6 +86,9 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             vipRewardNumText.Text = "+ " + vipBonusNum;
         }
 
+        if (ResultKit.IsJigsawLine)
+            JIgsawBlockMaskImagePool.Instance.PreCacheMaskImage(BranchType.Puzzle, JigsawDataManager.Instance.CurJigsawLevel);
+
         if (Context.curLevel == 1 && !EnginePrefs.HasKey(PassedLevel1Key))
         {
             EnginePrefs.SetInt(PassedLevel1Key, 1);
@@ -120,7 +123,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             Close();
             if (!ResultKit.IsJigsawLine)
             {
-                ResultRoutes.ShowLevelList();
+                LevelDialog.ShowDialog();
                 return;
             }
 
@@ -184,7 +187,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             PlayCoinAnim(() =>
             {
                 Close();
-                ResultRoutes.ShowLevelList();
+                LevelDialog.ShowDialog();
             });
             return;
         }
@@ -201,7 +204,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
         PlayCoinAnim(() =>
         {
             Close();
-            if (ResultRoutes.IsJigsawUnlockDue(level))
+            if (JigsawDataManager.Instance.IsShowUnlockDialog(level))
             {
                 Reg.IsShowJigsawUnlock = true;
                 LoadSceneUtil.GoToHome(TranslateType.Back);
@@ -234,7 +237,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
 
         KVStorage.SetBool(key, true);
         KVStorage.Flush();
-        return ResultRoutes.JigsawFirstWinCoins;
+        return JigsawDataManager.Instance.GetJigsawRewardCoins();
     }
 
     private void ReportWin()
@@ -256,12 +259,13 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
         if (level == GameDefine.JIGSAW_GAME_MAX_LEVEL && !KVStorage.GetBool(JigsawEndNoticeKey, false))
         {
             LoadSceneUtil.GoToHome(TranslateType.Back);
-            ResultRoutes.ShowJigsawLineCleared();
+            BranchLineDialog.ShowDialog();
+            AllLevelClearDialog.ShowDialog(BranchType.Puzzle);
             KVStorage.SetBool(JigsawEndNoticeKey, true);
             KVStorage.Flush();
             return;
         }
 
-        ResultRoutes.PlayNextJigsaw();
+        JigsawDataManager.Instance.GoGame(-1);
     }
 }

@@ -11,14 +11,12 @@ internal static class LevelStart
         EnginePrefs.SetInt(GameDefine.CUR_MAIN_LEVEL, level);
     }
 
-    /// <summary>Asks for the game page, held back like every page change that comes too soon after the last.</summary>
-    public static void GoToGame(TranslateType type)
-    {
-        if (LoadSceneUtil.IsQuickClick())
-            return;
-        Reg.EventDispatcher.DispatchEvent(AppEventType.Translate_Game, type);
-    }
+    public static void GoToGame(TranslateType type) => LoadSceneUtil.GoToGame(type);
 
     /// <summary>Tells the game page that a level is starting, with the card's goal panel to fly into its top bar.</summary>
-    public static void StartUp(Node? goalContent) => Reg.EventDispatcher.DispatchEvent(AppEventType.Start_up, goalContent);
+    public static void StartUp(Node? goalContent) =>
+        Reg.EventDispatcher.DispatchEvent(AppEventType.Start_up, new TranslateInfo { goalContent = goalContent });
+
+    /// <summary>Loads another scene behind the page cover.</summary>
+    public static void LoadScene(string name) => LoadSceneUtil.LoadScene(name, 1);
 }

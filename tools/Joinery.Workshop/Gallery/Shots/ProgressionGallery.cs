@@ -17,7 +17,54 @@ public sealed class ProgressionGallery : IGallery
         new("list/level-13", _ => ShowList(13)),
         new("list/level-1650", _ => ShowList(1650)),
         new("dialogs/level-start", _ => SelectLevelDialog.ShowDialog(new SelectLevelDialogContext(24))),
+        new("dialogs/daily-entry", _ => DailyChallengeDialog.ShowDialog(false, 0, 0, true)),
+        new("dialogs/daily-won", _ => DailyChallengeDialog.ShowDialog(true, 230, 0, false)),
+        new("dialogs/daily-box-opened", OpenDailyBox),
+        new("dialogs/daily-time-up", _ => DailyChallengeDialog.ShowDialog(false, 140, DailyChallengeDialog.TimeUp, false)),
+        new("dialogs/daily-out-of-moves", _ => DailyChallengeDialog.ShowDialog(false, 120, DailyChallengeDialog.OutOfMoves, false)),
+        new("dialogs/daily-goal", _ => DailyChallengeGoalDialog.ShowDialog(null)),
+        new("home/daily-entry", ShowDailyEntries),
+        new("dialogs/jigsaw-line-locked", _ => BranchLineDialog.ShowDialog()),
+        new("dialogs/jigsaw-line", _ => WithJigsaw(BranchLineDialog.ShowDialog)),
+        new("dialogs/jigsaw-levels", _ => WithJigsaw(BranchLevelDialog.ShowDialog)),
+        new("dialogs/jigsaw-help", studio => Film(studio, () => PuzzleHelpDialog.ShowDialog(null))),
+        new("dialogs/jigsaw-unlocked", _ => PuzzleGameEventsDialog.ShowDialog(true)),
+        new("dialogs/jigsaw-all-clear", _ => AllLevelClearDialog.ShowDialog(BranchType.Puzzle)),
+        new("home/jigsaw-entry", _ => BranchLineModelEntry.Build(Scenes.Root)),
     ];
+
+    private static void WithJigsaw(Action show)
+    {
+        UserData.Instance.ForceSetCurrentLevel(24);
+        JigsawDataManager.Instance.ForceSetJigsawLevel(7);
+        JigsawDataManager.Instance.CurJigsawLevel = 4;
+        show();
+    }
+
+    private static void Film(Studio studio, Action show)
+    {
+        show();
+        studio.Film(4, 0.4);
+    }
+
+    private static void OpenDailyBox(Studio studio)
+    {
+        DailyChallengeDialog.ShowDialog(true, 230, 0, false);
+        var dialog = studio.WaitFor<DailyChallengeDialog>();
+        studio.Host.Run(0.8);
+        dialog.ChooseBox(1);
+        studio.Film(3, 0.3);
+    }
+
+    private static void ShowDailyEntries(Studio studio)
+    {
+        DailyHomeEntry.Build(Scenes.Root).Node.At(-200, 0);
+        studio.Host.Step();
+        EnginePrefs.SetInt("next_time", TimeUtil.GetServerTimestamp() + 3725);
+        DailyHomeEntry.Build(Scenes.Root).Node.At(200, 0);
+        var countDown = GameCountDown.Build(Scenes.Root);
+        countDown.Node.At(0, -300);
+    }
 
     private static void ShowList(int level)
     {

@@ -1,0 +1,43 @@
+namespace Joinery.Game;
+
+/// <summary>A fixed frame cell of a jigsaw board. It draws its part of the frame's outline, except on the bridge.</summary>
+public sealed class BlockPuzzleBorder : BaseBlock
+{
+    public List<Image> edges = [];
+    public EhPuzzleBorder? handler;
+
+    public override void Setup(BoardZone? board, BlockData blockData)
+    {
+        base.Setup(board, blockData);
+        handler = board?.gameCore?.gameBoard.GetElementHandler(blockData) as EhPuzzleBorder;
+        Init();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        if (blockData is { Y: < EhPuzzleBorder.BridgeRows })
+        {
+            Node.Active = false;
+            return;
+        }
+
+        Node.Active = true;
+        if (handler is not null)
+            ConvergenceHandler.Instance.InitShape(false, [.. edges], handler.RoundDict, null, SpliceType.NormalShadow, null);
+    }
+
+    /// <summary>The base scale, from the pictures' 120 to the board's cell.</summary>
+    public override void SetScale(float scale)
+    {
+        base.SetScale(scale);
+        Node.Scale *= (board?.woodyWidth ?? 94) / BlockMaskImage.GridSize;
+    }
+
+    public static BlockPuzzleBorder AddTo(Node cell)
+    {
+        var border = cell.Add(new BlockPuzzleBorder());
+        border.edges = [.. JigsawCell.Build(cell.Child("Frame")).Edges];
+        return border;
+    }
+}
