@@ -10,13 +10,15 @@ public sealed class BoardJourneys : IDisposable
     [Theory]
     [InlineData(8)]
     [InlineData(10)]
-    public void Lines_cleared_by_dragged_pieces_leave_the_views_matching_the_model(int width)
+    public void Lines_cleared_by_dragged_pieces_leave_the_views_matching_the_model_and_the_goal_count_matching_the_rules(int width)
     {
         var level = new MainGameLevelData
         {
             Id = 7,
             Width = width,
             Goals = [new Goal(BlockType.Star, 40)],
+            ElementTypes = [BlockType.Star],
+            ElementInterval = [1],
             AllBlock = [.. Enumerable.Range(0, width - 1).Select(x => new BlockData(x, width - 1, BlockType.Normal))],
         };
         player = TestLevels.Boot(reached: 7, prepare: () => TestLevels.Install(level));
@@ -38,6 +40,7 @@ public sealed class BoardJourneys : IDisposable
 
         Assert.True(placed >= 10, $"only {placed} pieces went down");
         Assert.True(clears > 0, "no line was cleared");
+        Assert.True(player.Read(() => BoardZone.Instance!.LevelInfo!.LevelGoals[0].currentCount) > 0, "no star was collected");
     }
 
     private static void AssertAtRest()
@@ -53,6 +56,11 @@ public sealed class BoardJourneys : IDisposable
             else
                 Assert.Null(view);
         }
+
+        // Every goal flight has landed by now, so the HUD counts what the rules count.
+        var goal = board.LevelInfo!.LevelGoals[0];
+        var hud = MainGameController.Instance!.mainGameUIController.levelTargetImage.Children[0];
+        Assert.Equal((goal.total - goal.currentCount).ToString(), hud.Find("Text")?.Get<Label>()?.Text);
 
         var shown = board.woodParentRect.GetAllInChildren<BaseBlock>().Where(view => view.Node.IsLive && view.Node.Parent == board.woodParentRect);
         Assert.All(shown, view => Assert.Contains(view, board.allBlock));
