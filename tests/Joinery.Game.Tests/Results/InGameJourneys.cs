@@ -48,6 +48,31 @@ public sealed class InGameJourneys : IDisposable
         Assert.False(player.Read(Dialog.HasDialogShowing));
     }
 
+    [Fact]
+    public void The_endless_tutorial_starts_on_its_first_board_and_again_there_after_the_game_was_closed_during_it()
+    {
+        for (var entry = 0; entry < 2; entry++)
+        {
+            player = entry == 0 ? TestLevels.Boot(reached: 12) : Reopen();
+            player.Run(1);
+            player.Tap(player.Read(() => Scenes.FindNode("EndlessButton")!));
+            player.Run(3);
+
+            var firstBoard = player.Read(() => GameDataSave.LoadGuideLevel(1, GameModel.Ten)!.AllBlock.Count);
+            Assert.Equal(firstBoard, player.Read(() => BoardZone.Instance!.gameCore!.gameBoard.FindHolders(holder => !holder.IsEmpty).Count));
+            Assert.Equal(2, player.Read(() => GuidePanel.Instance!.guideId));
+            Assert.True(player.Read(() => player.Controller!.needGuide4Challenge && player.Controller.mainGameUIController.needGuide));
+        }
+    }
+
+    /// <summary>Closes the game as its window would, and starts it again on the same data folder.</summary>
+    private Player Reopen()
+    {
+        var files = player.Host.Files;
+        player.Dispose();
+        return TestLevels.Boot(reached: 12, files: files);
+    }
+
     private void Enter(int level, Action? prepare = null)
     {
         player = TestLevels.Boot(reached: level, prepare: prepare);
