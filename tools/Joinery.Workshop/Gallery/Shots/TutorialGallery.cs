@@ -58,7 +58,8 @@ public sealed class TutorialGallery : IGallery
     {
         studio.Host.Run(2);
         studio.Host.Tap(Scenes.FindNode("EndlessButton")!);
-        studio.Host.Run(3);
+        studio.Host.Run(2);
+        studio.Film(5, 0.4);
     }
 
     private static void DragHand(Studio studio)
