@@ -7,6 +7,7 @@ workshop.Add(BenchCommand.Create());
 workshop.Add(CheckCommand.Create());
 workshop.Add(SoundsCommand.Create());
 workshop.Add(GalleryCommand.Create());
+workshop.Add(LevelsCommand.Create());
 workshop.Add(PlayCommand.Create());
 workshop.Add(WindowCommand.Create());
 workshop.Add(StampCommand.Create());

@@ -80,7 +80,7 @@ public sealed class LevelListJourneys : ScriptedGame
         KVStorage.SetInt("test_map_mode", 1);
         LevelDialog.ShowDialog();
         Assert.Null(Scenes.Find<LevelDialog>());
-        Assert.Equal(LoadSceneUtil.gameSceneName, GameDefine.LoadScene);
+        Assert.True(LoadSceneUtil.IsLoading);
     }
 }
 

@@ -7,6 +7,11 @@ public sealed partial class Player
     private const int MaxMoves = 400;
     private const double MovePatience = 15;
 
+    private readonly List<(Vector2 From, Vector2 To)> drags = [];
+
+    /// <summary>Every drag made so far, from where the piece was picked up to where it was let go, in canvas units.</summary>
+    public IReadOnlyList<(Vector2 From, Vector2 To)> Drags => drags;
+
     /// <summary>The moves that the board allows now, by tray slot and then by cell.</summary>
     public List<Move> LegalMoves() => Read(() =>
     {
@@ -69,6 +74,7 @@ public sealed partial class Player
         }
 
         Host.Release(pointer);
+        drags.Add((start, pointer));
         return Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
     }
 
@@ -95,7 +101,7 @@ public sealed partial class Player
     }
 
     /// <summary>The game is won or over, or a dialog has come up.</summary>
-    public bool IsStuck() => Read(() => Dialog.HasDialogShowing() || Controller?.WinOrOver() != false);
+    public bool IsStuck() => IsAsked() || Read(() => Controller?.WinOrOver() != false);
 
     private static IEnumerable<(int X, int Y)> CellsOf(int[][] grid, Cell centre)
     {

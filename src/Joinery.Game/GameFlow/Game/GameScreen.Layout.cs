@@ -23,7 +23,9 @@ public static class GameScreen
     public static MainGameController Build(Node parent)
     {
         var page = parent.Child(NodeName).Stretched();
-        page.AddWood();
+        var woods = page.Add<GameUIBeta>();
+        woods.gameBg = page.AddWood();
+        woods.gameBgSprites = [Sprite.Get("Backdrops/wood"), Sprite.Get("Backdrops/wood_dark")];
 
         var controller = page.Add<MainGameController>();
         var hud = page.Child("Hud").Stretched().Add<MainGameUIController>();

@@ -326,7 +326,10 @@ public sealed partial class MainGameUIController : Component
 
         var entry = template.Instantiate(levelTargetImage);
         if (type != BlockType.Dice && (entry.Find("Icon")?.Get<Image>() ?? entry.Get<Image>()) is { } icon)
+        {
             icon.Sprite = GoalIcon(type, blockColor, paintColor) ?? icon.Sprite;
+            icon.Node.Active = icon.Sprite is not null;
+        }
         (goals ??= []).Add(entry);
         if (type == BlockType.PaintCan)
             entry.SetScale(PaintCanEntryScale);

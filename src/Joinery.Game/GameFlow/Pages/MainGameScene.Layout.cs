@@ -48,6 +48,7 @@ internal static class MainGameScene
         var wallet = bar.AddWallet(controller.OnShopClick);
         wallet.Node.Anchored(Anchor.Left).At(40 + wallet.Node.Size.X / 2, 6);
         controller.coinText = wallet.Amount;
+        home.wallet = wallet;
         bar.AddIconButton("Icons/ranking", Hue.Maple, 112).Anchored(Anchor.Right).At(-190, 4).Clicked += controller.OnRanKClick;
         bar.AddIconButton("Icons/gear", Hue.Maple, 112).Anchored(Anchor.Right).At(-62, 4).Clicked += controller.OnSettingClick;
 

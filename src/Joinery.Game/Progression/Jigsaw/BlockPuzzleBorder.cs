@@ -13,8 +13,9 @@ public sealed class BlockPuzzleBorder : BaseBlock
         Init();
     }
 
-    public void Init()
+    public override void Init()
     {
+        base.Init();
         if (blockData is { Y: < EhPuzzleBorder.BridgeRows })
         {
             Node.Active = false;
@@ -38,5 +39,13 @@ public sealed class BlockPuzzleBorder : BaseBlock
         var border = cell.Add(new BlockPuzzleBorder());
         border.edges = [.. JigsawCell.Build(cell.Child("Frame")).Edges];
         return border;
+    }
+
+    [Template(ElementsGenerator.BlockFolder + nameof(BlockType.PuzzleBorder))]
+    private static BlockPuzzleBorder Build()
+    {
+        var cell = new Node(nameof(BlockType.PuzzleBorder)).Sized(JigsawCell.PictureCell, JigsawCell.PictureCell);
+        cell.AddImage("Jigsaw/border");
+        return AddTo(cell);
     }
 }

@@ -1,0 +1,125 @@
+namespace Joinery.Workshop;
+
+/// <summary>
+/// Makes every level: the hand-made ones with their tutorial cells found, the generated ones tuned with the casual player
+/// until it wins them about as often as the curve asks, then the jigsaw line. Tuning plays its own seeds, never those
+/// that the report and the proof play.
+/// </summary>
+public static class LevelForge
+{
+    private const int TuningGames = 12;
+    private const int TuningSteps = 6;
+    private const double MostAmount = 2.0;
+    private const int MaxRetries = 12;
+
+    /// <summary>A level that tuning cannot bring above this share even at its easiest is laid out afresh.</summary>
+    private const double LeastShare = 0.25;
+
+    /// <summary>The seeds that tuning plays. The report's seeds, <see cref="TestSeed"/>, lie far from them.</summary>
+    public static int TuningSeed(int id, int game) => 5_000_000 + id * 64 + game;
+
+    public static int TestSeed(int id, int game) => 9_000_000 + id * 64 + game;
+
+    public static (List<MainGameLevelData> Main, List<MainGameLevelData> Jigsaw) Generate(int seed, Action<string> log)
+    {
+        var hand = LevelPlay.OnAllCores([.. HandMade.Levels()], FindGuideCell).ToDictionary(level => level.Id);
+        log($"{hand.Count} hand-made levels laid out");
+
+        var plans = MainLine.Plans(seed).FindAll(plan => !hand.ContainsKey(plan.Id));
+        var made = LevelPlay.OnAllCores(plans, plan => Tune(plan, 0)).ToDictionary(tuned => tuned.Level.Id);
+        log($"{made.Count} levels tuned");
+
+        // Boards must differ from every earlier one, even turned or mirrored; a clash is laid out again.
+        HashSet<string> boards = [.. hand.Values.Select(Canonical)];
+        var retry = 0;
+        for (var clashing = plans; clashing.Count > 0 && retry < MaxRetries; retry++)
+        {
+            List<LevelPlan> again = [];
+            foreach (var plan in clashing)
+            {
+                var (level, share) = made[plan.Id];
+                if (share < LeastShare || LevelLint.Faults(level, BranchType.Main).Any() || !boards.Add(Canonical(level)))
+                    again.Add(plan);
+            }
+
+            var attempt = retry + 1;
+            foreach (var tuned in LevelPlay.OnAllCores(again, plan => Tune(plan, attempt)))
+                made[tuned.Level.Id] = tuned;
+            clashing = again;
+            if (again.Count > 0)
+                log($"{again.Count} levels laid out again");
+        }
+
+        var main = hand.Values.Concat(made.Values.Select(tuned => tuned.Level)).OrderBy(level => level.Id).ToList();
+        var jigsaw = JigsawLine.Levels(seed);
+        log($"{jigsaw.Count} jigsaw levels tiled");
+        return (main, jigsaw);
+    }
+
+    /// <summary>The board as the same text whichever way it is turned or mirrored.</summary>
+    public static string Canonical(MainGameLevelData level)
+    {
+        var side = level.Width;
+        List<(Cell Cell, string What)> cells = [];
+        foreach (var block in level.AllBlock)
+        {
+            var what = $"{block.Type}{block.CoverType}{block.CoverLayers}{block.RandomColor}{block.RandomPaintColor}";
+            for (var dx = 0; dx < Math.Max(block.SizeW, 1); dx++)
+            {
+                for (var dy = 0; dy < Math.Max(block.SizeH, 1); dy++)
+                    cells.Add((new Cell(block.X + dx, block.Y + dy), what));
+            }
+        }
+
+        cells.AddRange(level.AllDecors.SelectMany(decor => Enumerable.Range(0, Math.Max(decor.SizeH, 1))
+            .Select(dy => (new Cell(decor.X, decor.Y + dy), $"{decor.Type}"))));
+        return Enumerable.Range(0, 8).Select(way => $"{side}:" + string.Join(";", cells
+                .Select(entry => (Cell: BoardArt.Transform(entry.Cell, side, way), entry.What))
+                .OrderBy(entry => (entry.Cell.Y, entry.Cell.X, entry.What)).Select(entry => $"{entry.Cell.X},{entry.Cell.Y}{entry.What}")))
+            .Min(StringComparer.Ordinal)!;
+    }
+
+    /// <summary>The share of tuning games that the casual player wins.</summary>
+    public static double WinShare(MainGameLevelData level, int games, Func<int, int> seed) =>
+        Enumerable.Range(0, games).Count(game => LevelPlay.Play(level, seed(game)).Won) / (double)games;
+
+    /// <summary>
+    /// The most work a level can ask while the casual player still wins it as often as the curve says, and the share of
+    /// tuning games won with it.
+    /// </summary>
+    private static (MainGameLevelData Level, double Share) Tune(LevelPlan plan, int retry)
+    {
+        var (easy, hard) = (0.0, MostAmount);
+        var easyShare = -1.0;
+        for (var step = 0; step < TuningSteps; step++)
+        {
+            var middle = (easy + hard) / 2;
+            var share = WinShare(MainLine.Build(plan, middle, retry), TuningGames, game => TuningSeed(plan.Id, game));
+            if (share >= plan.Target)
+                (easy, easyShare) = (middle, share);
+            else
+                hard = middle;
+        }
+
+        var level = MainLine.Build(plan, easy, retry);
+        return (level, easyShare >= 0 ? easyShare : WinShare(level, TuningGames, game => TuningSeed(plan.Id, game)));
+    }
+
+    /// <summary>Finds the cell nearest the middle where the tutorial's first piece fits and clears a line.</summary>
+    private static MainGameLevelData FindGuideCell(MainGameLevelData level)
+    {
+        if (!level.IsGuide || level.Widgets.Count == 0)
+            return level;
+
+        var side = level.Width;
+        var cells = Enumerable.Range(0, side * side).OrderBy(i => Math.Abs(2 * (i % side) - side + 1) + Math.Abs(2 * (i / side) - side + 1));
+        foreach (var cell in cells)
+        {
+            level.GuidePos = cell;
+            if (LevelPlay.GuideDrop(new TableGame(GameModeType.Levels, level, 1), level) == null)
+                return level;
+        }
+
+        throw new InvalidDataException($"Level {level.Id}: the tutorial's piece clears nothing wherever it goes.");
+    }
+}

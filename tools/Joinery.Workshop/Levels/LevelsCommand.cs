@@ -1,0 +1,156 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Joinery.Workshop;
+
+/// <summary>`levels generate|verify|report|sheet`: makes the level files, proves each one winnable, and measures the curve.</summary>
+public static class LevelsCommand
+{
+    public const int DefaultSeed = 1650;
+
+    /// <summary>The proof gives up on a level after this many lost games.</summary>
+    private const int ProofGames = 60;
+
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "The seed of everything generated.", DefaultValueFactory = _ => DefaultSeed };
+        var generate = new Command("generate", "Writes every level file, the same for the same seed.") { seed };
+        generate.SetAction(parsed => Generate(parsed.GetValue(seed)));
+
+        var verify = new Command("verify", "Wins every level without props or revives, and names those it cannot.");
+        verify.SetAction(_ => Verify());
+
+        var games = new Option<int>("--games") { Description = "Games per level, on seeds that tuning never played.", DefaultValueFactory = _ => 24 };
+        var chart = new Option<string>("--chart") { Description = "The picture of the curve.", DefaultValueFactory = _ => Repository.PathOf("docs", "levels-curve.png") };
+        var report = new Command("report", "Measures how often a casual player wins each level, and draws the curve.") { games, chart };
+        report.SetAction(parsed => Report(parsed.GetValue(games), parsed.GetValue(chart)!));
+
+        var from = new Option<int>("--from") { DefaultValueFactory = _ => 1 };
+        var count = new Option<int>("--count") { DefaultValueFactory = _ => 100 };
+        var jigsaw = new Option<bool>("--jigsaw") { Description = "Draw the jigsaw line." };
+        var output = new Option<string>("--out") { DefaultValueFactory = _ => Repository.PathOf("artifacts", "levels", "sheet.png") };
+        var sheet = new Command("sheet", "Draws the starting boards of some levels side by side.") { from, count, jigsaw, output };
+        sheet.SetAction(parsed => Sheet(parsed.GetValue(from), parsed.GetValue(count), parsed.GetValue(jigsaw), parsed.GetValue(output)!));
+
+        var level = new Option<int>("--level") { DefaultValueFactory = _ => 1 };
+        var playSeed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var play = new Command("play", "Lets the casual player play a main level, and shows how the board and the goals ended.") { level, playSeed };
+        play.SetAction(parsed => Play(parsed.GetValue(level), parsed.GetValue(playSeed)));
+
+        return new Command("levels", "Makes, proves and measures the level files.") { generate, verify, report, sheet, play };
+    }
+
+    private static int Generate(int seed)
+    {
+        var clock = Stopwatch.StartNew();
+        var (main, jigsaw) = LevelForge.Generate(seed, line => Console.WriteLine($"{clock.Elapsed:mm\\:ss} {line}"));
+        foreach (var branch in new[] { BranchType.Main, BranchType.Puzzle })
+        {
+            foreach (var file in Directory.Exists(LevelFile.Folder(branch)) ? Directory.GetFiles(LevelFile.Folder(branch), "Level_*.json") : [])
+                File.Delete(file);
+        }
+
+        main.ForEach(level => LevelFile.Save(level, BranchType.Main));
+        jigsaw.ForEach(level => LevelFile.Save(level, BranchType.Puzzle));
+        Console.WriteLine($"{clock.Elapsed:mm\\:ss} wrote {main.Count} main and {jigsaw.Count} jigsaw levels");
+        return 0;
+    }
+
+    /// <summary>Every main level is played until one game is won; every jigsaw level is filled from its hints.</summary>
+    private static int Verify()
+    {
+        var clock = Stopwatch.StartNew();
+        var main = Enumerable.Range(1, LevelFile.MainCount).ToList();
+        var proofs = LevelPlay.OnAllCores(main, Prove);
+        var jigsaw = LevelPlay.OnAllCores(Enumerable.Range(1, LevelFile.JigsawCount).ToList(), JigsawProof.Prove);
+        var failures = proofs.Concat(jigsaw).Where(proof => proof.Fault != null).ToList();
+        foreach (var failure in failures)
+            Console.WriteLine($"  {failure.Name}: {failure.Fault}");
+
+        var tries = proofs.Where(proof => proof.Fault == null).Select(proof => proof.Games).DefaultIfEmpty().Average();
+        Console.WriteLine($"levels verify: {proofs.Length + jigsaw.Length - failures.Count} of {proofs.Length + jigsaw.Length} levels won " +
+            $"({tries:F1} games a main level) in {clock.Elapsed.TotalSeconds:F0} s on {Environment.ProcessorCount} cores");
+        return failures.Count == 0 ? 0 : 1;
+    }
+
+    private static Proof Prove(int id)
+    {
+        var name = $"main level {id}";
+        MainGameLevelData level;
+        try
+        {
+            level = LevelFile.Read(id, BranchType.Main);
+        }
+        catch (InvalidDataException error)
+        {
+            return new Proof(name, 0, error.Message);
+        }
+
+        if (LevelLint.Faults(level, BranchType.Main).FirstOrDefault() is { } fault)
+            return new Proof(name, 0, fault);
+
+        for (var game = 0; game < ProofGames; game++)
+        {
+            var outcome = LevelPlay.Play(level, LevelForge.TestSeed(id, 1000 + game), slips: 0.05);
+            if (outcome.Fault != null)
+                return new Proof(name, game + 1, outcome.Fault);
+            if (outcome.Won)
+                return new Proof(name, game + 1, null);
+        }
+
+        return new Proof(name, ProofGames, $"not won in {ProofGames} games");
+    }
+
+    private static int Report(int games, string chart)
+    {
+        var clock = Stopwatch.StartNew();
+        var measures = LevelPlay.OnAllCores(Enumerable.Range(1, LevelFile.MainCount).ToList(), id => LevelMeasure.Take(id, games));
+        var curve = new CurveReport(measures);
+        curve.Draw(chart);
+        foreach (var line in curve.Summary())
+            Console.WriteLine(line);
+        Console.WriteLine($"{games} games a level in {clock.Elapsed.TotalSeconds:F0} s; the chart is {Path.GetRelativePath(Repository.Root, chart)}");
+        return 0;
+    }
+
+    private static int Play(int id, int seed)
+    {
+        using var app = TableGame.StartApp();
+        var level = LevelFile.Read(id, BranchType.Main);
+        var game = new TableGame(GameModeType.Levels, level, seed);
+        var bot = new CasualBot(seed);
+        while (!game.IsOver && bot.Choose(game) is { } move)
+            game.Play(move);
+
+        for (var y = 0; y < game.Board.boardSize; y++)
+            Console.WriteLine(string.Concat(Enumerable.Range(0, game.Board.boardSize).Select(x => Mark(game.Board, x, y))));
+        var goals = string.Join(", ", game.Level.LevelGoals.Select(goal => $"{goal.type} {goal.currentCount}/{goal.total}"));
+        Console.WriteLine($"{(game.IsWon ? "won" : "lost")} after {game.MovesMade} pieces; goals {goals}");
+        return 0;
+    }
+
+    /// <summary>One cell as a letter: '.' empty, '#' a plain block, otherwise the first letter of what lies there.</summary>
+    private static char Mark(GameBoard board, int x, int y)
+    {
+        var block = board.GetPlaceholder(x, y)!.blockData;
+        if (board.GetDecorPlaceholder(x, y)!.HasDecor)
+            return '|';
+        if (block == null || block.Type == BlockType.None)
+            return block?.HasCover == true ? 'o' : '.';
+        return block.Type == BlockType.Normal ? (block.HasCover ? char.ToLowerInvariant(block.CoverType.ToString()[0]) : '#') : block.Type.ToString()[0];
+    }
+
+    private static int Sheet(int from, int count, bool jigsaw, string output)
+    {
+        using var app = TableGame.StartApp();
+        var branch = jigsaw ? BranchType.Puzzle : BranchType.Main;
+        var last = Math.Min(from + count - 1, LevelFile.CountOf(branch));
+        var levels = Enumerable.Range(from, last - from + 1).Select(id => LevelFile.Read(id, branch)).ToList();
+        BoardSheet.Write(levels, output);
+        Console.WriteLine($"wrote {Path.GetRelativePath(Repository.Root, output)}");
+        return 0;
+    }
+}
+
+/// <summary>How the proof of one level went.</summary>
+public sealed record Proof(string Name, int Games, string? Fault);

@@ -1,0 +1,212 @@
+namespace Joinery.Workshop;
+
+/// <summary>The plan of one generated main level: what it is about, how it looks and how hard it should play.</summary>
+public sealed record LevelPlan(int Id, int Side, List<Kind> Kinds, int Drawing, int Variation, int Salt, double Target)
+{
+    public bool IsBoss => Id >= MainLine.FirstBoss && Id % 10 == 0;
+
+    public override string ToString() => $"level {Id}";
+}
+
+/// <summary>
+/// The main line after the hand-made levels: which kinds each level uses, its boss rolling, its drawing, and the share of
+/// casual games it should be won in. The curve rises in waves of ten: an easy level after each boss, then harder ones.
+/// </summary>
+public static class MainLine
+{
+    public const int FirstBoss = 30;
+
+    /// <summary>Levels that tell the player about something new are made by hand, like the first thirty.</summary>
+    public static readonly int[] Tutorials = [1, 5, 10, 11, 12, 30, 31, 64, 104, 151, 180, 201, 207, 213, 217, 233, 270, 281, 303, 307, 311, 351, 364, 401, 411, 434, 576, 776, 1501];
+
+    /// <summary>The retries after which a level that is still unfair is made smaller.</summary>
+    private const int SimplerAfter = 5;
+
+    /// <summary>How long a newly met kind stays in every level.</summary>
+    private const int FeatureRun = 5;
+
+    public static bool IsHandMade(int id) => id <= HandMade.Count || Array.IndexOf(Tutorials, id) >= 0;
+
+    /// <summary>The share of casual games that a level should be won in.</summary>
+    public static double Target(int id)
+    {
+        if (id <= 20)
+            return 0.95;
+
+        // From 90% after the first twenty, through 75% at level 100, to 50% over the last three hundred.
+        var baseline = id switch
+        {
+            <= 100 => Lerp(0.88, 0.76, (id - 20) / 80.0),
+            <= 1350 => Lerp(0.76, 0.52, (id - 100) / 1250.0),
+            _ => 0.5,
+        };
+        var wave = (id % 10) switch
+        {
+            0 => -0.2,
+            1 => 0.12,
+            var step => 0.06 - 0.02 * (step - 2),
+        };
+        return Math.Clamp(baseline + (id < FirstBoss && id % 10 == 0 ? 0 : wave), 0.25, 0.97);
+    }
+
+    /// <summary>The plans of every generated level; the same seed gives the same plans.</summary>
+    public static List<LevelPlan> Plans(int seed)
+    {
+        var random = new Random(seed);
+        var used = All.ToDictionary(kind => kind, _ => 0);
+        List<LevelPlan> plans = [];
+        List<Kind> previous = [];
+        for (var id = 1; id <= LevelFile.MainCount; id++)
+        {
+            var side = random.Next(100) < 58 ? 10 : 8;
+            var kinds = IsHandMade(id) ? [] : Choose(id, random, used, previous);
+            kinds.ForEach(kind => used[kind]++);
+            if (!IsHandMade(id))
+                previous = kinds;
+            plans.Add(new LevelPlan(id, side, kinds, random.Next(BoardArt.Count), random.Next(64), random.Next(), Target(id)));
+        }
+
+        return plans;
+    }
+
+    /// <summary>Lays out a planned level with an amount of work to do; the same plan and amount give the same level.</summary>
+    public static MainGameLevelData Build(LevelPlan plan, double amount, int retry = 0)
+    {
+        // A level laid out again and again without becoming fair is made smaller: the big board, and fewer goals.
+        var random = new Random(plan.Salt + retry * 7919);
+        var drawing = (plan.Drawing + retry * 5) % BoardArt.Count;
+        var side = retry >= SimplerAfter ? 10 : plan.Side;
+        var art = BoardArt.Draw(side, drawing, plan.Variation + retry);
+        Thin(art, plan with { Side = side }, random);
+        var sketch = new LevelSketch(plan.Id, side, art, random);
+        var kinds = retry < SimplerAfter ? plan.Kinds : plan.Kinds.Where(kind => kind.HasGoal).Take(retry < SimplerAfter + 3 ? 2 : 1);
+        foreach (var kind in kinds)
+            kind.Lay(sketch, amount);
+
+        var level = sketch.Finish();
+        level.Goals = level.Goals.Take(3).ToList();
+        if (plan.IsBoss)
+            Roll(level, plan.Id / 10 - FirstBoss / 10);
+        return level;
+    }
+
+    private static IEnumerable<Kind> All => Kinds.All;
+
+    /// <summary>Keeps early boards light and lets later ones grow fuller, taking away whole mirror pairs.</summary>
+    private static void Thin(HashSet<Cell> art, LevelPlan plan, Random random)
+    {
+        var most = plan.Side * plan.Side * Lerp(0.22, 0.4, Math.Min(plan.Id / 1200.0, 1));
+        var pairs = BoardArt.Pairs(art, plan.Side);
+        while (art.Count > most && pairs.Count > 0)
+        {
+            // Thin from the middle outwards, so the outline of the drawing stays.
+            var pair = pairs[pairs.Count / 2 + random.Next(-1, 2) * (pairs.Count / 4)];
+            pairs.Remove(pair);
+            art.ExceptWith(pair);
+        }
+    }
+
+    /// <summary>Boss boards roll by rows, by columns, by chosen lines and along paths, each way round in turn.</summary>
+    private static void Roll(MainGameLevelData level, int boss)
+    {
+        var side = level.Width;
+        level.IsBoss = true;
+        level.isOpposite = boss / 5 % 2 == 1;
+        switch (boss % 5)
+        {
+            case 0:
+                level.MoveType = BoardMoveType.Horizontal;
+                break;
+            case 1:
+                level.MoveType = BoardMoveType.Vertical;
+                break;
+            case 2:
+                (level.MoveType, level.RollingType) = (BoardMoveType.Horizontal, BoardRollingType.CustomRolling);
+                level.RollingIndexList = [1, side / 2 - 1, side / 2, side - 2];
+                break;
+            case 3:
+                (level.MoveType, level.RollingType) = (BoardMoveType.Vertical, BoardRollingType.CustomRolling);
+                level.RollingIndexList = [0, 2, side - 3, side - 1];
+                break;
+            default:
+                level.MoveType = BoardMoveType.CustomShapeRolling;
+                level.CustomRollingDataLis = [Ring(side, 0, 0, level.isOpposite), Ring(side, 2, 1, !level.isOpposite)];
+                level.isOpposite = false;
+                break;
+        }
+    }
+
+    /// <summary>The cells of the square ring at an inset, clockwise from the top-left, or the other way round.</summary>
+    private static CustomRollingData Ring(int side, int inset, int id, bool backwards)
+    {
+        var (low, high) = (inset, side - 1 - inset);
+        List<int> cells = [];
+        for (var x = low; x < high; x++)
+            cells.Add(x + low * side);
+        for (var y = low; y < high; y++)
+            cells.Add(high + y * side);
+        for (var x = high; x > low; x--)
+            cells.Add(x + high * side);
+        for (var y = high; y > low; y--)
+            cells.Add(low + y * side);
+        if (backwards)
+            cells.Reverse();
+        return new CustomRollingData(id) { RollingList = cells };
+    }
+
+    /// <summary>
+    /// The kinds of one level: a newly met kind alone at first, then in every level for a while; otherwise one to three kinds
+    /// of those met so far, favouring recent ones and those used least, and never the same set as the level before.
+    /// </summary>
+    private static List<Kind> Choose(int id, Random random, Dictionary<Kind, int> used, List<Kind> previous)
+    {
+        var met = All.Where(kind => kind.Intro < id).ToList();
+        var newest = met.Last();
+        var sinceNew = id - newest.Intro;
+        var goals = met.Where(kind => kind.HasGoal).ToList();
+        for (var attempt = 0; ; attempt++)
+        {
+            List<Kind> kinds = [];
+            if (sinceNew <= FeatureRun)
+                kinds.Add(newest);
+            var count = sinceNew <= 2 ? 1 : random.Next(100) switch { < 40 => 1, < 85 => 2, _ => 3 };
+            while (kinds.Count(kind => kind.HasGoal) < count)
+            {
+                var pick = Weighted(goals.Except(kinds).ToList(), random, used, met.Count);
+                if (pick == null)
+                    break;
+                kinds.Add(pick);
+            }
+
+            var obstacles = met.Where(kind => !kind.HasGoal && kind != newest).ToList();
+            if (obstacles.Count > 0 && random.Next(100) < 22)
+                kinds.Add(obstacles[random.Next(obstacles.Count)]);
+            if (!kinds.ToHashSet().SetEquals(previous) || attempt > 20)
+                return kinds;
+        }
+    }
+
+    private static Kind? Weighted(List<Kind> kinds, Random random, Dictionary<Kind, int> used, int met)
+    {
+        if (kinds.Count == 0)
+            return null;
+
+        var weights = kinds.ConvertAll(kind =>
+        {
+            var rank = Array.IndexOf(Kinds.All, kind);
+            var recency = 1 + 2.0 * rank / met;
+            return recency / (1 + used[kind] * 0.05);
+        });
+        var draw = random.NextDouble() * weights.Sum();
+        for (var i = 0; i < kinds.Count; i++)
+        {
+            draw -= weights[i];
+            if (draw <= 0)
+                return kinds[i];
+        }
+
+        return kinds[^1];
+    }
+
+    private static double Lerp(double from, double to, double t) => from + (to - from) * Math.Clamp(t, 0, 1);
+}
