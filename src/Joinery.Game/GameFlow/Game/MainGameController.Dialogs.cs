@@ -21,9 +21,9 @@ public sealed partial class MainGameController
     private void OpenWinDialog(int wonLevel) => MainGameWinDialog.ShowDialog(mainGameBottomUI.BackoutCount,
         mainGameBottomUI.RefreshCount, mainGameUIController.CoinCount, levelReviveTimes, wonLevel);
 
-    private void OpenDailyResult(bool won, int points, int failedType) { }
+    private static void OpenDailyResult(bool won, int points, int failedType) => DailyChallengeDialog.ShowDialog(won, points, failedType, false);
 
-    private void OpenDailyGoal() => DailyLevelStart();
+    private void OpenDailyGoal() => DailyChallengeGoalDialog.ShowDialog(DailyLevelStart);
 
     private void OpenLevelTutorial(Action onComplete) =>
         GuideDialog.ShowDialog(levelInfo, gameCore, woodBuilder, (woodParentRect ?? board.Node).CanvasRect, onComplete);

@@ -86,6 +86,9 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             vipRewardNumText.Text = "+ " + vipBonusNum;
         }
 
+        if (ResultKit.IsJigsawLine)
+            JIgsawBlockMaskImagePool.Instance.PreCacheMaskImage(BranchType.Puzzle, JigsawDataManager.Instance.EntryLevel);
+
         if (Context.curLevel == 1 && !EnginePrefs.HasKey(PassedLevel1Key))
         {
             EnginePrefs.SetInt(PassedLevel1Key, 1);
@@ -248,20 +251,13 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
         TesterLog.SendLevelSuccess(level);
     }
 
-    /// <summary>Leaves a won jigsaw level: to the next one, or, after the last, home with the notice of the whole line.</summary>
+    /// <summary>
+    /// Leaves a won jigsaw level: to the level after the one just won, or, after the last, home with the notice of the
+    /// whole line.
+    /// </summary>
     private void OnBranchNext()
     {
-        var level = EnginePrefs.GetInt(GameDefine.CUR_JIGSAW_LEVEL, 1);
         Close();
-        if (level == GameDefine.JIGSAW_GAME_MAX_LEVEL && !KVStorage.GetBool(JigsawEndNoticeKey, false))
-        {
-            LoadSceneUtil.GoToHome(TranslateType.Back);
-            ResultRoutes.ShowJigsawLineCleared();
-            KVStorage.SetBool(JigsawEndNoticeKey, true);
-            KVStorage.Flush();
-            return;
-        }
-
-        ResultRoutes.PlayNextJigsaw();
+        JigsawDataManager.Instance.PlayAfterWin();
     }
 }
