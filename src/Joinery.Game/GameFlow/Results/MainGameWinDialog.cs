@@ -123,7 +123,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             Close();
             if (!ResultKit.IsJigsawLine)
             {
-                ResultRoutes.ShowLevelList();
+                LevelDialog.ShowDialog();
                 return;
             }
 
@@ -187,7 +187,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             PlayCoinAnim(() =>
             {
                 Close();
-                ResultRoutes.ShowLevelList();
+                LevelDialog.ShowDialog();
             });
             return;
         }
@@ -204,7 +204,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
         PlayCoinAnim(() =>
         {
             Close();
-            if (ResultRoutes.IsJigsawUnlockDue(level))
+            if (JigsawDataManager.Instance.IsShowUnlockDialog(level))
             {
                 Reg.IsShowJigsawUnlock = true;
                 LoadSceneUtil.GoToHome(TranslateType.Back);
@@ -237,7 +237,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
 
         KVStorage.SetBool(key, true);
         KVStorage.Flush();
-        return ResultRoutes.JigsawFirstWinCoins;
+        return JigsawDataManager.Instance.GetJigsawRewardCoins();
     }
 
     private void ReportWin()

@@ -9,6 +9,7 @@ public sealed class TutorialGallery : IGallery
         new("tutorial/moving-board", studio => ShowGuide(studio, 30)),
         new("tutorial/level-5", studio => ShowGuide(studio, 5)),
         new("tutorial/hand", DragHand),
+        new("tutorial/level-1-spotlight", ShowSpotlight),
     ];
 
     private static void ShowGuide(Studio studio, int level)
@@ -28,6 +29,17 @@ public sealed class TutorialGallery : IGallery
             studio.Film(1, 0.3);
             cards.ForEach(card => card.Destroy());
         }
+    }
+
+    /// <summary>The first level dims all but the piece in the tray.</summary>
+    private static void ShowSpotlight(Studio studio)
+    {
+        var tray = Scenes.Root.Child("Tray").Add(new WoodBuilder { widgetGenerator = new WidgetGenerator() });
+        var piece = tray.Node.AddImage("Blocks/wood").At(0, -640).Scaled(1.6f).Node.Add(new WoodyWidget());
+        tray.widgetGenerator.widgets.Add(piece);
+        var record = new MainGameLevelData { Width = 10, IsGuide = true, Goals = [new Goal { type = BlockType.Star, total = 3 }] };
+        GuideDialog.ShowDialog(new LevelInfo(1, record), null, tray, default, null);
+        studio.Host.Run(2);
     }
 
     private static void DragHand(Studio studio)
