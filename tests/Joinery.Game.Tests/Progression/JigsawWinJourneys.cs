@@ -73,4 +73,28 @@ public sealed class JigsawWinJourneys
         Assert.True(player.Host.RunUntil(() => MainGameController.Instance?.GameCore is { curLevel: 2, levelInfo.branchType: BranchType.Puzzle }, 10));
         Assert.Equal(4, player.Read(() => JigsawDataManager.Instance.CurMaxJigsawLevel));
     }
+
+    [Fact]
+    public void Reaching_level_ten_announces_the_jigsaw_line_once_and_its_button_starts_the_first_jigsaw_level()
+    {
+        using var player = TestLevels.Boot(reached: 9, prepare: () =>
+        {
+            TestLevels.Install(Jigsaw(1));
+            KVStorage.SetInt("test_map_mode", 0);
+        });
+        player.EnterLevelByButton();
+        player.Do(() =>
+        {
+            var game = MainGameController.Instance!;
+            var goal = game.levelInfo.LevelGoals[0];
+            goal.currentCount = goal.total;
+            game.OnGoalCollected(goal.type, goal.total);
+            game.CheckGameWin();
+        });
+        player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.nextbtnBig);
+        player.WaitFor<PuzzleGameEventsDialog>().Tap(dialog => dialog.goButton);
+
+        Assert.True(player.Host.RunUntil(() => MainGameController.Instance?.GameCore is { curLevel: 1, levelInfo.branchType: BranchType.Puzzle }, 10));
+        Assert.False(player.Read(() => JigsawDataManager.Instance.IsShowUnlockDialog(10)));
+    }
 }
