@@ -13,6 +13,7 @@ public sealed class ProgressionGallery : IGallery
         new("map/boardwalk-24", studio => ShowMap(studio, 24, mapType: 2)),
         new("map/boardwalk-250", studio => ShowMap(studio, 250, mapType: 2)),
         new("map/reward", ShowReward),
+        new("map/roll-button", ScrollAway),
         new("list/level-1", _ => ShowList(1)),
         new("list/level-13", _ => ShowList(13)),
         new("list/level-1650", _ => ShowList(1650)),
@@ -119,6 +120,15 @@ public sealed class ProgressionGallery : IGallery
         DailyHomeEntry.Build(Scenes.Root).Node.At(200, 0);
         var countDown = GameCountDown.Build(Scenes.Root);
         countDown.Node.At(0, -300);
+    }
+
+    /// <summary>The map scrolled far above the player's level: the roll button slides in, pointing down.</summary>
+    private static void ScrollAway(Studio studio)
+    {
+        ShowMap(studio, 24, mapType: 1);
+        var map = Scenes.Find<MainLevelMap>()!;
+        map.rollContent.AnchoredPosition -= new Vector2(0, 6000);
+        studio.Host.Run(1);
     }
 
     private static void ShowList(int level)
