@@ -86,6 +86,23 @@ public sealed class EffectTests : ScriptedGame
     }
 
     [Theory]
+    [InlineData(ArrowDirector.Top, 30, 2000)]
+    [InlineData(ArrowDirector.Left, -1500, 40)]
+    public void A_special_bomb_flies_straight_off_the_board_at_its_speed_and_bursts_there(ArrowDirector dir, float x, float y)
+    {
+        var volley = Scenes.Root.Child("Volley").Add<SpecialBombAni>();
+        var bomb = volley.Node.Child("Bomb").At(30, 40);
+        volley.FlyAni(dir, bomb, null);
+        var seconds = Vector2.Distance(new Vector2(x, y), new Vector2(30, 40)) / volley.flySpeed;
+        game.Run(seconds - 0.05);
+        Assert.True(bomb.Active);
+        game.Run(0.1);
+        Assert.Equal(new Vector2(x, y), bomb.AnchoredPosition);
+        Assert.False(bomb.Active);
+        Assert.Contains(Scenes.FindAll<BaseEffect>(), effect => effect.key == "specialbomb_bomb" && effect.Node.Active);
+    }
+
+    [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
     public void The_lose_banner_picks_its_picture_and_is_gone_after_its_sequence(bool hard, int shown)
