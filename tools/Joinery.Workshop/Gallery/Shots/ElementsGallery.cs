@@ -8,7 +8,26 @@ public sealed class ElementsGallery : IGallery
         new("elements/board-ten", studio => ShowBoard(studio, 10)),
         new("elements/board-eight", studio => ShowBoard(studio, 8)),
         new("elements/board-ten-lost", studio => ShowBoard(studio, 10, lost: true)),
+        new("goals/level-start", ShowGoals),
     ];
+
+    /// <summary>The banner of a level's goals as it drops in, holds and fades.</summary>
+    private static void ShowGoals(Studio studio)
+    {
+        var level = new MainGameLevelData
+        {
+            Id = 24,
+            Width = 10,
+            Goals =
+            [
+                new Goal(BlockType.Star, 12), new Goal(BlockType.Ice, 6), new Goal(BlockType.Vine, 3),
+                new Goal(BlockType.PaintCan, 2) { paintColor = PaintColorType.Blue },
+                new Goal(BlockType.RandomColor, 8) { blockColor = BlockColor.Red },
+            ],
+        };
+        ElementCollectDialog.ShowDialog(new LevelInfo(24, level), null);
+        studio.Film(6, 0.3);
+    }
 
     /// <summary>Every element, in rows, with covers and decors on some of them.</summary>
     public static MainGameLevelData EveryElement(int width)
