@@ -63,21 +63,14 @@ public sealed class LossJourneys : IDisposable
 /// <summary>An endless game lost by the pointer: the revive offer declined, the result, and a new game.</summary>
 public sealed class EndlessLossJourneys : IDisposable
 {
-    private readonly Player player = TestLevels.Boot(reached: 12, prepare: () =>
-    {
-        EnginePrefs.SetInt("IsFirstGame", 0);
-        EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
-        EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
-        EnginePrefs.SetInt(GameDefine.HIGHER_SCORE, 5000);
-        GameDataSave.WriteData(OneMoveFromLosing(), GameModel.Ten);
-    });
+    private Player player = null!;
 
     public void Dispose() => player.Dispose();
 
     [Fact]
     public void A_declined_revive_shows_the_score_and_a_new_game_starts_on_an_empty_board()
     {
-        player.EnterEndless();
+        Start(best: 5000);
         Assert.True(player.Drag(0, new Cell(1, 0)));
         player.WaitFor<GameOverAdDialog>().Tap(dialog => dialog.backButton);
         var result = player.WaitFor<LoseDialog>();
@@ -86,6 +79,19 @@ public sealed class EndlessLossJourneys : IDisposable
         result.Tap(dialog => dialog.retryButton);
         player.WaitUntilPlayable();
         Assert.Empty(player.Read(() => BoardZone.Instance!.gameCore!.gameBoard.FindHolders(holder => !holder.IsEmpty)));
+    }
+
+    private void Start(int best)
+    {
+        player = TestLevels.Boot(reached: 12, prepare: () =>
+        {
+            EnginePrefs.SetInt("IsFirstGame", 0);
+            EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
+            EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+            EnginePrefs.SetInt(GameDefine.HIGHER_SCORE, best);
+            GameDataSave.WriteData(OneMoveFromLosing(), GameModel.Ten);
+        });
+        player.EnterEndless();
     }
 
     /// <summary>A saved board of every other cell, whose tray holds a single cell and two big squares.</summary>
