@@ -16,9 +16,14 @@ internal static class HomeScreens
 
     public static void OpenSettings() => SettingDialog.ShowDialog();
 
-    public static void OpenDaily() { }
+    public static void OpenDaily() => DailyChallengeDialog.ShowDialog(false, 0, 0, isFromHome: true);
 
-    public static void OpenJigsawUnlocked() { }
+    /// <summary>The notice that the jigsaw line has opened, once.</summary>
+    public static void OpenJigsawUnlocked()
+    {
+        PuzzleGameEventsDialog.ShowDialog(true);
+        JigsawDataManager.Instance.SetUnlockDialogShown();
+    }
 
-    public static void OpenBranchLine() { }
+    public static void OpenBranchLine() => BranchLineDialog.ShowDialog();
 }
