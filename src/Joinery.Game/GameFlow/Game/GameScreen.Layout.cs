@@ -150,7 +150,6 @@ public static class GameScreen
         var seconds = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, -110);
         hud.timeCountDown = seconds.Node.Hidden();
         hud.timeCountDown.Add(new GameCountDown { text = seconds });
-        scores.Active = GameDefine.GAME_TYPE != GameModeType.Levels;
-        hud.levelShow.Active = GameDefine.GAME_TYPE == GameModeType.Levels;
+        hud.scorePanel = scores;
     }
 }

@@ -16,7 +16,7 @@ internal static class HomeScreens
 
     public static void OpenSettings() => SettingDialog.ShowDialog();
 
-    public static void OpenDaily() => DailyChallengeDialog.ShowDialog(false, 0, 0, true);
+    public static void OpenDaily() => DailyChallengeDialog.ShowDialog(false, 0, 0, isFromHome: true);
 
     /// <summary>The notice that the jigsaw line has opened, once.</summary>
     public static void OpenJigsawUnlocked()
