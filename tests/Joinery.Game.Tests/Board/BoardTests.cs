@@ -112,6 +112,23 @@ public sealed class BoardTests : BoardFixture
         Assert.False(board.isRolling);
     }
 
+    [Fact]
+    public void A_boss_board_rolls_after_the_resolution_that_emptied_its_tray_even_once_the_tray_is_dealt_again()
+    {
+        var level = Level("#########./........../........../........../........../........../........../........../........../..........");
+        (level.IsBoss, level.MoveType) = (true, BoardMoveType.Horizontal);
+        Start(level);
+        controller.woodBuilder.widgetGenerator = new WidgetGenerator();
+
+        Drop(Piece(Row(1)), new Cell(9, 0));
+        Assert.True(controller.canRolling);
+        controller.woodBuilder.widgetGenerator.widgets.Add(Piece(Row(1)));
+        game.Run(0.2);
+        Assert.False(controller.canRolling);
+        game.Run(0.35);
+        Assert.True(board.isRolling);
+    }
+
     [Theory]
     [InlineData(10, 2.1)]
     [InlineData(8, 1.78)]
@@ -157,6 +174,17 @@ public sealed class BoardTests : BoardFixture
 
         Assert.Equal(plain - cleared, core.gameBoard.FindBlocks(block => block.Type == BlockType.Normal).Count);
         Assert.Equal(5, core.gameBoard.FindBlocks(block => block.Type == BlockType.Magnet).Count);
+        AssertViewsMatchModel();
+    }
+
+    [Fact]
+    public void A_revive_breaks_iced_blocks_too_and_leaves_no_view_of_them()
+    {
+        Start(Level("ii../..../..../...."));
+        var views = board.allBlock.OfType<BaseBlock>().ToList();
+        board.EliminateRandom();
+        game.Run(0.3);
+        Assert.All(views, view => Assert.False(view.Node.Active));
         AssertViewsMatchModel();
     }
 

@@ -117,7 +117,7 @@ public sealed partial class Player : IDisposable
 
     public bool IsPlayable() => Read(() => MainGameController.Instance is { IsDestroyed: false } game
         && game.GameCore is { gameState: MGameState.Running }
-        && game.widgets.Count > 0 && !game.woodBuilder.isNewWidgetIsMoving
+        && game.widgets.Count > 0 && !game.woodBuilder.isNewWidgetIsMoving && !game.widgets.Exists(piece => Tweens.IsTweening(piece.Node))
         && game.gameMask is not { Node.Active: true } && !IsAsked() && !LoadSceneUtil.IsLoading);
 
     /// <summary>A dialog waits for an answer. A level's tutorial is not one: it waits for the player's first move.</summary>

@@ -45,7 +45,7 @@ public abstract partial class BlockDecor : Component
 
     public virtual void Die() => SpritesVars.Instance.GetGrayMaterialByRow(decorData?.Y ?? 0).Apply(decorIcon);
 
-    public void SetScale() => LayeredLook.SetScale(Node, levelData, eightScale, tenScale);
+    public virtual void SetScale() => LayeredLook.SetScale(Node, levelData, eightScale, tenScale);
 
     public virtual void OnEliminateComplete()
     {

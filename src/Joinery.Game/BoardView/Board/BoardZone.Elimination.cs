@@ -72,7 +72,7 @@ public sealed partial class BoardZone
             if (Controller is { canRolling: true } controller)
             {
                 Log("RollGameBoard after eliminate blocks");
-                controller.RollGameBoard(true);
+                controller.RollGameBoardAfterEmptiedTray(true);
                 controller.canRolling = false;
             }
 

@@ -51,6 +51,9 @@ public sealed partial class BoardZone
             gameCore?.EliminateSpecifyBlock(data.X, data.Y);
             gameCore?.EliminateSpecifyHandler(data);
             RemoveBlock(data.X, data.Y);
+
+            // The cell is gone from the rules, cover and all, so the cover must not hold its block on the board.
+            view.ResetCover();
             view.OnEliminate(new BeEliminateInfo());
         }
 

@@ -68,8 +68,8 @@ public sealed partial class Eliminator : Component
                 continue;
             if (board.GetBlockByRowColumn(block.X, block.Y) is { IsDestroyed: false } view)
                 view.OnEliminate(new BeEliminateInfo());
-            else if (board.GetCoverByRowColumn(block.Position.X, block.Position.Y) is { IsDestroyed: false } cover)
-                cover.OnEliminate();
+            else if (board.GetCoverByRowColumn(block.Position.X, block.Position.Y) is { IsDestroyed: false } cover && cover.OnEliminate())
+                board.AddCover(block.Position.X, block.Position.Y, null);
         }
 
         CollectCoverGoal(info.coverGoals);

@@ -32,14 +32,14 @@ public sealed partial class SpritesVars : Singleton<SpritesVars>
 
     public List<Sprite> scoreLabel = Find("Ui/ribbon_green", "Ui/ribbon_blue", "Ui/ribbon_purple", "Ui/ribbon_gold", "Ui/ribbon_red");
     public Sprite? woodPath = Sprite.Find("Backdrops/wood");
-    public Sprite?[] Num = Digits("Ui/digit_cream_");
+    public Sprite?[] Num = Digits("cream");
 
     /// <summary>Digits 0 to 9.</summary>
-    public Sprite?[] ScoreNum = Digits("Ui/digit_gold_");
+    public Sprite?[] ScoreNum = Digits("gold");
     public Sprite? thankYouImage = Sprite.Find("Rewards/heart");
     public Sprite? bossLevelTitleSprite = Sprite.Find("Ui/ribbon_purple"), commonLevelTitleSprite = Sprite.Find("Ui/ribbon_red");
     public Sprite? hardLevelBackLifeBG = Sprite.Find("Ui/panel_dark");
-    public Sprite?[] ScoreSprite = Digits("Ui/digit_cream_");
+    public Sprite?[] ScoreSprite = Digits("cream");
     public List<Sprite> coinTestSprites = Find("Rewards/coin", "Rewards/coin_large", "Rewards/coin_pile");
 
     public Sprite? iceElementSprite = Sprite.Find("Covers/ice_1"), starElementSprite = Sprite.Find("Elements/star");
@@ -92,5 +92,5 @@ public sealed partial class SpritesVars : Singleton<SpritesVars>
 
     private static List<Sprite> Find(params string[] names) => [.. names.Select(Sprite.Find).OfType<Sprite>()];
 
-    private static Sprite?[] Digits(string prefix) => [.. Enumerable.Range(0, 10).Select(digit => Sprite.Find(prefix + digit))];
+    private static Sprite?[] Digits(string set) => [.. Enumerable.Range(0, 10).Select(digit => Sprite.Find($"Ui/digit_{set}_{digit}"))];
 }

@@ -4,7 +4,8 @@ namespace Joinery.Game;
 public sealed class Bubble : BlockCover
 {
     private const float PopLife = 3;
-    private const float Size = 118;
+    /// <summary>Drawn for the smaller board's cell; the larger board scales every view by 1.25.</summary>
+    private const float Size = BoardZone.TEN_WOODY_WIDTH;
 
     /// <summary>The pop's droplets.</summary>
     public ParticleEffect bubblePre = new("Particles/bubble", "Particles/drop")

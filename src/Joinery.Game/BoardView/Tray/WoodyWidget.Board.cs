@@ -8,13 +8,19 @@ public sealed partial class WoodyWidget
 
     public int State => myState;
 
-    /// <summary>Greys a piece that fits nowhere, and gives it its colours back when it fits again.</summary>
+    /// <summary>Greys the tiles of a piece that fits nowhere, and gives them their look back when it fits again.</summary>
     public void ChangeState(int state)
     {
         if (state == myState)
             return;
         myState = state;
-        foreach (var image in Node.GetAllInChildren<Image>())
-            image.Grey = state == 1 ? 0 : 1;
+        if (locationType == WidgetLocationType.None)
+            return;
+        Reg.PlatformAPI.PrintLog($"WidgetLocationType.{locationType}");
+        foreach (var row in woodyBlockStaticConfig)
+        {
+            foreach (var tile in row)
+                tile?.ChangeState(locationType, state);
+        }
     }
 }

@@ -9,6 +9,12 @@ public sealed class BoardGallery : IGallery
 
     public IEnumerable<Shot> Shots() =>
     [
+        new("board/ten-every-element", _ => BoardStage.Show(BoardStage.EveryElement(10))),
+        new("board/eight-every-element", _ => BoardStage.Show(BoardStage.EveryElement(8))),
+        new("board/clear-two-rows", ClearRows),
+        new("board/grey-out", GreyOut),
+        new("board/roll-right", RollRight),
+        new("board/win-clear", ClearWonBoard),
         .. EffectCacheAsset.Names.Select(name => new Shot($"board/effects/{name}", studio => FilmEffect(studio, name))),
         new("board/effects/debris-cubes", ThrowCubes),
         new("board/effects/goal-flights", FlyGoals),
@@ -19,6 +25,44 @@ public sealed class BoardGallery : IGallery
         new("board/effects/star-to-goals", FlyStar),
         new("board/effects/bubble-pop", PopBubble),
     ];
+
+    /// <summary>Two rows lack one cell each; a dropped two-cell column fills them, and they break up as tumbling cubes.</summary>
+    private static void ClearRows(Studio studio)
+    {
+        var board = BoardStage.Show(BoardStage.NearlyFullRows(10, 2, 6));
+        var core = board.GameCore!;
+        foreach (var y in (int[])[2, 3])
+            board.CreateSingleBlock(new BlockData(6, y, BlockType.Normal));
+        studio.Snap();
+        board.CheckAndEliminate([core.gameBoard.GetPlaceholder(6, 2)!, core.gameBoard.GetPlaceholder(6, 3)!], out _);
+        studio.Film(Frames - 1, 0.15);
+    }
+
+    private static void GreyOut(Studio studio)
+    {
+        var board = BoardStage.Show(BoardStage.EveryElement(10));
+        board.OnGameOver(null);
+        studio.Film(Frames, 0.35);
+    }
+
+    private static void RollRight(Studio studio)
+    {
+        var level = BoardStage.EveryElement(10);
+        (level.IsBoss, level.MoveType) = (true, BoardMoveType.Horizontal);
+        var board = BoardStage.Show(level);
+        studio.Snap();
+        board.GameCore!.gameBoard.RollBlocksToRight(false);
+        board.HorizontalRollingRight(false, null, needCheckBoard: false);
+        studio.Film(Frames - 1, 0.12);
+    }
+
+    private static void ClearWonBoard(Studio studio)
+    {
+        var board = BoardStage.Show(BoardStage.NearlyFullRows(8, 4, 2));
+        board.Clear(null);
+        studio.Host.Run(3.4);
+        studio.Film(Frames, 0.1);
+    }
 
     /// <summary>A patch of the board, three times as large as in play, with the effect at its centre.</summary>
     private static void FilmEffect(Studio studio, string name)

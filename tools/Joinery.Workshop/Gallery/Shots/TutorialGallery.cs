@@ -34,10 +34,11 @@ public sealed class TutorialGallery : IGallery
     /// <summary>The first level dims all but the piece in the tray.</summary>
     private static void ShowSpotlight(Studio studio)
     {
-        var tray = Scenes.Root.Child("Tray").Add(new WoodBuilder { widgetGenerator = new WidgetGenerator() });
+        var record = new MainGameLevelData { Width = 10, IsGuide = true, Goals = [new Goal { type = BlockType.Star, total = 3 }] };
+        var core = new GameCore(new LevelInfo(1, record));
+        var tray = Scenes.Root.Child("Tray").Add(new WoodBuilder { widgetGenerator = new WidgetGenerator(core.levelInfo, core, core.widgetsManager, []) });
         var piece = tray.Node.AddImage("Blocks/wood").At(0, -640).Scaled(1.6f).Node.Add(new WoodyWidget());
         tray.widgetGenerator.widgets.Add(piece);
-        var record = new MainGameLevelData { Width = 10, IsGuide = true, Goals = [new Goal { type = BlockType.Star, total = 3 }] };
         GuideDialog.ShowDialog(new LevelInfo(1, record), null, tray, default, null);
         studio.Host.Run(2);
     }
