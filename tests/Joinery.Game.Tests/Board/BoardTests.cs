@@ -118,7 +118,7 @@ public sealed class BoardTests : BoardFixture
         var level = Level("#########./........../........../........../........../........../........../........../........../..........");
         (level.IsBoss, level.MoveType) = (true, BoardMoveType.Horizontal);
         Start(level);
-        controller.woodBuilder.widgetGenerator = new WidgetGenerator();
+        controller.woodBuilder.widgetGenerator = new WidgetGenerator(controller.levelInfo, controller.gameCore, controller.gameCore.widgetsManager, []);
 
         Drop(Piece(Row(1)), new Cell(9, 0));
         Assert.True(controller.canRolling);

@@ -120,6 +120,28 @@ public sealed class TutorialTests : ScriptedGame
         Assert.Equal(["closed"], heard);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_jigsaw_tutorial_opens_with_its_help_once(bool passed)
+    {
+        if (passed)
+            EnginePrefs.SetInt(GuideDialog.JigsawMarkerPrefix + 7, 1);
+        var level = Tutorial(3);
+        (level.levelData.Id, level.levelData.branchType) = (7, BranchType.Puzzle);
+        GuideDialog.ShowDialog(level, null, null, default, () => heard.Add("closed"));
+        game.Run(0.6);
+
+        Assert.Equal(!passed, Scenes.Find<PuzzleHelpDialog>() is not null);
+        Assert.Equal(passed ? ["closed"] : [], heard);
+        if (passed)
+            return;
+
+        game.Tap(Scenes.Find<PuzzleHelpDialog>()!.closeBtn.Node);
+        game.Run(0.6);
+        Assert.True(Scenes.Find<GuideDialog>()!.puzzleMask.Active);
+    }
+
     private static int FullLines(HashSet<(int X, int Y)> filled) =>
         Enumerable.Range(0, 10).Count(y => Enumerable.Range(0, 10).All(x => filled.Contains((x, y))))
         + Enumerable.Range(0, 10).Count(x => Enumerable.Range(0, 10).All(y => filled.Contains((x, y))));

@@ -148,7 +148,6 @@ public static class GameScreen
         hud.highterScoreTitle = hud.newTrophy;
         hud.highterScoreText = scores.AddLabel(Theme.OnWood with { Size = 44 }, 160, 60, "0").At(10, 94);
         hud.timeCountDown = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, -110).Node.Hidden();
-        scores.Active = GameDefine.GAME_TYPE != GameModeType.Levels;
-        hud.levelShow.Active = GameDefine.GAME_TYPE == GameModeType.Levels;
+        hud.scorePanel = scores;
     }
 }

@@ -4,8 +4,6 @@ namespace Joinery.Game;
 // that it is given.
 public sealed partial class MainGameController
 {
-    private const int DailyGoal = 200;
-
     private bool IsLevelTutorialRunning => guidePanel?.isLevelsModelGuide == true;
 
     private void OpenEndlessRevive(int score, Action decline, Action revive) => GameOverAdDialog.ShowDialog(score, decline, revive);
@@ -21,9 +19,11 @@ public sealed partial class MainGameController
     private void OpenWinDialog(int wonLevel) => MainGameWinDialog.ShowDialog(mainGameBottomUI.BackoutCount,
         mainGameBottomUI.RefreshCount, mainGameUIController.CoinCount, levelReviveTimes, wonLevel);
 
-    private void OpenDailyResult(bool won, int points, int failedType) { }
+    /// <summary>The daily result, never twice.</summary>
+    private static void OpenDailyResult(bool won, int points, int failedType) =>
+        DailyChallengeDialog.ShowDialog(won, points, failedType, isFromHome: false);
 
-    private void OpenDailyGoal() => DailyLevelStart();
+    private void OpenDailyGoal() => DailyChallengeGoalDialog.ShowDialog(DailyLevelStart);
 
     private void OpenLevelTutorial(Action onComplete) =>
         GuideDialog.ShowDialog(levelInfo, gameCore, woodBuilder, (woodParentRect ?? board.Node).CanvasRect, onComplete);

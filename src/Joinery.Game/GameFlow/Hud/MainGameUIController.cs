@@ -50,6 +50,9 @@ public sealed partial class MainGameUIController : Component
     public Image? titleImg;
     public Node? newTrophy;
 
+    /// <summary>The scores of the endless and daily games, which stand where a level's goals would.</summary>
+    public Node? scorePanel;
+
     /// <summary>The parent of the board overlays: mole holes and conveyor arrows.</summary>
     public Node moleParent = null!;
 
@@ -79,6 +82,8 @@ public sealed partial class MainGameUIController : Component
             needGuide = EnginePrefs.GetInt("NeedGuide", 1) == 1;
 
         bool daily = Mode == GameModeType.Daily;
+        scorePanel?.Active = Mode != GameModeType.Levels;
+        levelShow?.Active = Mode == GameModeType.Levels;
         timeCountDown?.Active = daily;
         highterScoreText?.Node.Active = !daily;
         highterScoreTitle?.Active = !daily;

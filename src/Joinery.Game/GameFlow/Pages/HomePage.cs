@@ -62,6 +62,7 @@ public sealed class HomePage : BaseSceneController
         {
             Reg.IsShowJigsawUnlock = false;
             HomeScreens.OpenJigsawUnlocked();
+            JigsawDataManager.Instance.SetUnlockDialogShown();
         }
         else if (Reg.IsShowBranchDialog)
         {

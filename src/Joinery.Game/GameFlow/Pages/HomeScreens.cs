@@ -16,9 +16,9 @@ internal static class HomeScreens
 
     public static void OpenSettings() => SettingDialog.ShowDialog();
 
-    public static void OpenDaily() { }
+    public static void OpenDaily() => DailyChallengeDialog.ShowDialog(false, 0, 0, isFromHome: true);
 
-    public static void OpenJigsawUnlocked() { }
+    public static void OpenJigsawUnlocked() => PuzzleGameEventsDialog.ShowDialog(true);
 
-    public static void OpenBranchLine() { }
+    public static void OpenBranchLine() => BranchLineDialog.ShowDialog();
 }

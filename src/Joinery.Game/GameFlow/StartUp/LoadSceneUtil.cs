@@ -54,7 +54,7 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
     {
         GameDefine.LoadScene = name;
         Reg.EventDispatcher.DispatchEvent(AppEventType.TRANSITION_OUT);
-        JIgsawBlockMaskImagePool.Instance.HideAll();
+        JIgsawBlockMaskImagePool.Instance.ClearAll();
         if (Instance is { IsRunning: true } loader)
             loader.loading = loader.Run(loader.Loading(name, alpha));
         else

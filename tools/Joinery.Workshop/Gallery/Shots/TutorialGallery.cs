@@ -10,6 +10,7 @@ public sealed class TutorialGallery : IGallery
         new("tutorial/level-5", studio => ShowGuide(studio, 5)),
         new("tutorial/hand", DragHand),
         new("tutorial/level-1-spotlight", ShowSpotlight),
+        new("tutorial/endless-first-board", EnterEndless) { WholeGame = true, Prepare = PrepareEndless },
     ];
 
     private static void ShowGuide(Studio studio, int level)
@@ -41,6 +42,24 @@ public sealed class TutorialGallery : IGallery
         tray.widgetGenerator.widgets.Add(piece);
         GuideDialog.ShowDialog(new LevelInfo(1, record), null, tray, default, null);
         studio.Host.Run(2);
+    }
+
+    /// <summary>A named player at level 12, for whom the home page prepares a level of one star.</summary>
+    private static void PrepareEndless()
+    {
+        UserData.Instance.ForceSetCurrentLevel(12);
+        EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+        var level = new MainGameLevelData { Id = 12, Width = 10, Goals = [new Goal(BlockType.Star, 3)] };
+        Assets.Substitute(GameDataSave.LevelPath(12, BranchType.Main), FileUtils.ParseToJson(level));
+        Assets.Substitute(GameDataSave.ChallengeLevelPath, FileUtils.ParseToJson(new MainGameLevelData { Width = 10 }));
+    }
+
+    private static void EnterEndless(Studio studio)
+    {
+        studio.Host.Run(2);
+        studio.Host.Tap(Scenes.FindNode("EndlessButton")!);
+        studio.Host.Run(2);
+        studio.Film(5, 0.4);
     }
 
     private static void DragHand(Studio studio)
