@@ -387,7 +387,7 @@ public sealed partial class BoardZone : Component
     public void CreatePuzzleGame()
     {
         if (isPuzzleGame && gameCore != null)
-            puzzleGame?.Setup(gameCore, this);
+            PreparePuzzleGame(gameCore);
     }
 
     public void ResetPuzzleGame()

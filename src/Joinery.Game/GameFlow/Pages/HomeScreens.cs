@@ -18,7 +18,12 @@ internal static class HomeScreens
 
     public static void OpenDaily() => DailyChallengeDialog.ShowDialog(false, 0, 0, isFromHome: true);
 
-    public static void OpenJigsawUnlocked() => PuzzleGameEventsDialog.ShowDialog(true);
+    /// <summary>The notice that the jigsaw line has opened, once.</summary>
+    public static void OpenJigsawUnlocked()
+    {
+        PuzzleGameEventsDialog.ShowDialog(true);
+        JigsawDataManager.Instance.SetUnlockDialogShown();
+    }
 
     public static void OpenBranchLine() => BranchLineDialog.ShowDialog();
 }

@@ -52,10 +52,11 @@ internal static class MainGameScene
         bar.AddIconButton("Icons/ranking", Hue.Maple, 112).Anchored(Anchor.Right).At(-190, 4).Clicked += controller.OnRanKClick;
         bar.AddIconButton("Icons/gear", Hue.Maple, 112).Anchored(Anchor.Right).At(-62, 4).Clicked += controller.OnSettingClick;
 
-        var side = node.Child("Side").Anchored(Anchor.TopLeft).At(110, -420);
+        var side = node.Child("Side").Anchored(Anchor.TopLeft).At(110, -640);
         side.Add(new ColumnLayout { Spacing = 70, FitWidth = true, FitHeight = true });
         DailyHomeEntry.Build(side);
         BranchLineModelEntry.Build(side);
+        side.Child("Levels").AddHomeEntry("Icons/levels", Hue.Purple, "level_list", controller.OnLevelListClick);
         side.Child("Shop").AddHomeEntry("Rewards/shop", Hue.Gold, "shop_title", controller.OnShopClick);
         var right = node.Child("RightSide").Anchored(Anchor.TopRight).At(-110, -420);
         right.Add(new ColumnLayout { Spacing = 70, FitWidth = true, FitHeight = true });

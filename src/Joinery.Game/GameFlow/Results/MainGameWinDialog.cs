@@ -87,7 +87,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
         }
 
         if (ResultKit.IsJigsawLine)
-            JIgsawBlockMaskImagePool.Instance.PreCacheMaskImage(BranchType.Puzzle, JigsawDataManager.Instance.CurJigsawLevel);
+            JIgsawBlockMaskImagePool.Instance.PreCacheMaskImage(BranchType.Puzzle, JigsawDataManager.Instance.EntryLevel);
 
         if (Context.curLevel == 1 && !EnginePrefs.HasKey(PassedLevel1Key))
         {
@@ -251,21 +251,13 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
         TesterLog.SendLevelSuccess(level);
     }
 
-    /// <summary>Leaves a won jigsaw level: to the next one, or, after the last, home with the notice of the whole line.</summary>
+    /// <summary>
+    /// Leaves a won jigsaw level: to the level after the one just won, or, after the last, home with the notice of the
+    /// whole line.
+    /// </summary>
     private void OnBranchNext()
     {
-        var level = EnginePrefs.GetInt(GameDefine.CUR_JIGSAW_LEVEL, 1);
         Close();
-        if (level == GameDefine.JIGSAW_GAME_MAX_LEVEL && !KVStorage.GetBool(JigsawEndNoticeKey, false))
-        {
-            LoadSceneUtil.GoToHome(TranslateType.Back);
-            BranchLineDialog.ShowDialog();
-            AllLevelClearDialog.ShowDialog(BranchType.Puzzle);
-            KVStorage.SetBool(JigsawEndNoticeKey, true);
-            KVStorage.Flush();
-            return;
-        }
-
-        JigsawDataManager.Instance.GoGame(-1);
+        JigsawDataManager.Instance.PlayAfterWin();
     }
 }

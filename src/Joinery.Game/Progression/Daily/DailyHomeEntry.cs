@@ -9,12 +9,13 @@ public sealed class DailyHomeEntry : Component
 
     private Routine? countdown;
 
-    /// <summary>A round red button with a stopwatch and its title under it, as the home page's side buttons are.</summary>
+    /// <summary>A red side button with a stopwatch and its title, or the time left, under it.</summary>
     public static DailyHomeEntry Build(Node parent)
     {
-        var root = parent.Child("DailyHomeEntry").Sized(180, 200);
-        var button = root.AddIconButton("Icons/clock", Hue.Red, 130).At(0, 30);
-        var title = root.AddLabel(Theme.OnWood with { Size = 40 }, 240, 56).At(0, -66);
+        var root = parent.Child("DailyHomeEntry").Sized(128, 138);
+        var button = root.AddBlankButton(Hue.Red, 128, 138);
+        button.Face.AddPicture("Rewards/stopwatch", 112).At(0, 4);
+        var title = root.AddLabel(Theme.OnWood with { Size = 34 }, 220, 46).At(0, -94);
         return root.Add(new DailyHomeEntry { btn = button, titleTxt = title });
     }
 

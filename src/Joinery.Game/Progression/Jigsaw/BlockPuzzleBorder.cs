@@ -40,4 +40,12 @@ public sealed class BlockPuzzleBorder : BaseBlock
         border.edges = [.. JigsawCell.Build(cell.Child("Frame")).Edges];
         return border;
     }
+
+    [Template(ElementsGenerator.BlockFolder + nameof(BlockType.PuzzleBorder))]
+    private static BlockPuzzleBorder Build()
+    {
+        var cell = new Node(nameof(BlockType.PuzzleBorder)).Sized(JigsawCell.PictureCell, JigsawCell.PictureCell);
+        cell.AddImage("Jigsaw/border");
+        return AddTo(cell);
+    }
 }

@@ -22,6 +22,14 @@ public sealed partial class BlockPuzzleShape : BaseBlock
     public void InitShape(Dictionary<PuzzleGroundDir, BlockData?> directions) =>
         ConvergenceHandler.Instance.InitShape(true, [.. edges], directions, null, SpliceType.NormalShadow, null);
 
+    [Template(ElementsGenerator.BlockFolder + nameof(BlockType.PuzzleShape))]
+    private static BlockPuzzleShape Build()
+    {
+        var cell = new Node(nameof(BlockType.PuzzleShape)).Sized(JigsawCell.PictureCell, JigsawCell.PictureCell);
+        cell.AddImage("Blocks/wood");
+        return AddTo(cell);
+    }
+
     /// <summary>The eight edges over a cell view.</summary>
     public static BlockPuzzleShape AddTo(Node cell)
     {

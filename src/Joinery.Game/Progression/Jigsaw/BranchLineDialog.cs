@@ -91,9 +91,10 @@ public sealed class BranchLineModelEntry : Component
 
     public static BranchLineModelEntry Build(Node parent)
     {
-        var root = parent.Child("BranchLineModelEntry").Sized(180, 200);
-        var button = root.AddIconButton("Icons/jigsaw", Hue.Purple, 130).At(0, 30);
-        root.AddText("jigsaw_title", Theme.OnWood with { Size = 40 }, 240, 56).At(0, -66);
+        var root = parent.Child("BranchLineModelEntry").Sized(128, 138);
+        var button = root.AddBlankButton(Hue.Purple, 128, 138);
+        button.Face.AddPicture("Rewards/jigsaw", 112).At(0, 4);
+        root.AddText("jigsaw_title", Theme.OnWood with { Size = 34 }, 220, 46).At(0, -94);
         return root.Add(new BranchLineModelEntry { button = button });
     }
 

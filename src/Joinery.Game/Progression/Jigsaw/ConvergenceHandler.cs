@@ -54,6 +54,7 @@ public sealed class ConvergenceHandler : Singleton<ConvergenceHandler>
         image.Sprite = isBlock
             ? SpriteAssetData.Instance.GetPuzzleBlockLightGrid(name) ?? JigsawSprites.Light(name)
             : SpriteAssetData.Instance.GetPuzzleGridSprite(type, name) ?? JigsawSprites.Grid(type, name);
+        image.Enabled = image.Sprite is not null;
         image.Alpha = direction == PuzzleGroundDir.MiddleMiddle && type == SpliceType.NormalShadow ? 0 : 1;
         if (type == SpliceType.WidgetShadow && outline is { isHasCorner: false })
             outline.isHasCorner = name.Contains("Corner", StringComparison.Ordinal);

@@ -161,8 +161,9 @@ public sealed partial class JIgsawBlockMaskImagePool : Singleton<JIgsawBlockMask
     [Template(BlockMaskPath)]
     private static BlockMaskImage BuildPieceMask() => BuildMask(Theme.Cream.WithAlpha(0.9f));
 
+    /// <summary>The frame's mask lies under the frame as its shadow.</summary>
     [Template(LevelMaskPath)]
-    private static BlockMaskImage BuildLevelMask() => BuildMask(Color.Hex(0xB97A3E));
+    private static BlockMaskImage BuildLevelMask() => BuildMask(Theme.Well.WithAlpha(0.45f));
 
     private static BlockMaskImage BuildMask(Color tint)
     {

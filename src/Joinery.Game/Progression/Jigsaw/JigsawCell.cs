@@ -31,7 +31,7 @@ public sealed class JigsawCell
             var window = parent.Child(((PuzzleGroundDir)part).ToString()).Sized(third, third).At(offset.X, offset.Y);
             window.ClipsChildren = true;
             window.IgnoresPointer = true;
-            parts[part] = window.Child("Picture").Sized(PictureCell, PictureCell).At(-offset.X, -offset.Y).Add(new Image());
+            parts[part] = window.Child("Picture").Sized(PictureCell, PictureCell).At(-offset.X, -offset.Y).Add(new Image { Enabled = false });
         }
 
         return new JigsawCell(parts);

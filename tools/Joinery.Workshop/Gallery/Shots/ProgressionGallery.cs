@@ -13,6 +13,7 @@ public sealed class ProgressionGallery : IGallery
         new("map/boardwalk-24", studio => ShowMap(studio, 24, mapType: 2)),
         new("map/boardwalk-250", studio => ShowMap(studio, 250, mapType: 2)),
         new("map/reward", ShowReward),
+        new("map/roll-button", ScrollAway),
         new("list/level-1", _ => ShowList(1)),
         new("list/level-13", _ => ShowList(13)),
         new("list/level-1650", _ => ShowList(1650)),
@@ -31,7 +32,62 @@ public sealed class ProgressionGallery : IGallery
         new("dialogs/jigsaw-unlocked", _ => PuzzleGameEventsDialog.ShowDialog(true)),
         new("dialogs/jigsaw-all-clear", _ => AllLevelClearDialog.ShowDialog(BranchType.Puzzle)),
         new("home/jigsaw-entry", _ => BranchLineModelEntry.Build(Scenes.Root)),
+        new("home/map-24", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => PrepareHome(24, 1) },
+        new("home/boardwalk-24", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => PrepareHome(24, 2) },
+        new("jigsaw/board-hint", ShowJigsawBoard),
     ];
+
+    /// <summary>A player who has reached a level, with plain stand-in levels where the level files are still missing.</summary>
+    private static void PrepareHome(int level, int mapType)
+    {
+        for (var id = 1; id <= level + 1; id++)
+        {
+            var path = GameDataSave.LevelPath(id, BranchType.Main);
+            if (Assets.Text(path) is null)
+                Assets.Substitute(path, FileUtils.ParseToJson(new MainGameLevelData { Id = id, Width = 8, Goals = [new Goal(BlockType.Star, 3)] }));
+        }
+
+        KVStorage.SetInt("test_map_mode", mapType);
+        UserData.Instance.ForceSetCurrentLevel(level);
+        EnginePrefs.SetInt("level_map_max_level", level);
+    }
+
+    /// <summary>A jigsaw board's frame with its mask and outline, and the hint of its first piece.</summary>
+    private static void ShowJigsawBoard(Studio studio)
+    {
+        var level = new MainGameLevelData { Id = 3, Width = 8, branchType = BranchType.Puzzle };
+        for (var y = 0; y < 8; y++)
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                bool open = y >= 3 && y <= 6 && x >= 1 && x <= 6 && !(y == 3 && x is 1 or 6);
+                if (!open)
+                    level.AllBlock.Add(new BlockData(x, y, BlockType.PuzzleBorder));
+            }
+        }
+
+        level.FixedWidgets = [new WidgetDataModel(30, 0, 0, 0) { HintIndex = 3 * 8 + 2 }];
+        var info = new LevelInfo(3, level);
+        var core = new GameCore(info);
+        foreach (var block in level.AllBlock)
+            core.gameBoard.AddBlock(block.X, block.Y, block, new EhPuzzleBorder(core, block));
+        var zone = Scenes.Root.Child("Board").At(0, 200).Add(new BoardZone { levelInfo = info, woodyWidth = 118, gameBoardType = GameModel.Eight });
+        zone.woodParentRect = zone.Node.Child("Cells");
+        studio.Host.Step();
+        foreach (var block in level.AllBlock)
+        {
+            var view = Templates.Require(ElementsGenerator.BlockFolder + nameof(BlockType.PuzzleBorder)).Instantiate<BlockPuzzleBorder>(zone.woodParentRect);
+            view.Node.AnchoredPosition = zone.GetUIWoodPos(block.X, block.Y);
+            view.Setup(zone, block);
+            view.SetScale(1);
+        }
+
+        var puzzle = zone.PreparePuzzleGame(core);
+        puzzle.borderMaskImage?.Node.SendToBack();
+        puzzle.woodyWidgets = [zone.Node.Child("Piece").Add(new WoodyWidget { widgetDataModel = level.FixedWidgets[0] })];
+        puzzle.OnClickHintBtn(isGuide: true);
+        puzzle.borderMaskImage?.Node.At(0, -10);
+    }
 
     private static void WithJigsaw(Action show)
     {
@@ -64,6 +120,15 @@ public sealed class ProgressionGallery : IGallery
         DailyHomeEntry.Build(Scenes.Root).Node.At(200, 0);
         var countDown = GameCountDown.Build(Scenes.Root);
         countDown.Node.At(0, -300);
+    }
+
+    /// <summary>The map scrolled far above the player's level: the roll button slides in, pointing down.</summary>
+    private static void ScrollAway(Studio studio)
+    {
+        ShowMap(studio, 24, mapType: 1);
+        var map = Scenes.Find<MainLevelMap>()!;
+        map.rollContent.AnchoredPosition -= new Vector2(0, 6000);
+        studio.Host.Run(1);
     }
 
     private static void ShowList(int level)
