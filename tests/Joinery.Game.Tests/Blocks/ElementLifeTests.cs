@@ -128,7 +128,8 @@ public sealed class ElementLifeTests
     /// <summary>Until every flight has landed and every element has finished its own animation.</summary>
     private static void Settle(Player player)
     {
-        player.Host.RunUntil(() => player.Read(() => Scenes.FindAll<GoalCollectAnimation>().Count == 0) && (player.IsPlayable() || player.IsStuck()), 10);
+        player.Host.RunUntil(() => player.Read(() => !Scenes.FindAll<GoalCollectAnimation>().Exists(flight => flight.Node.IsLive))
+            && (player.IsPlayable() || player.IsStuck()), 10);
         player.Run(2);
     }
 
