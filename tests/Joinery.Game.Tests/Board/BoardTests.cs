@@ -221,6 +221,22 @@ public sealed class BoardTests : BoardFixture
     }
 
     [Fact]
+    public void A_goal_flight_credits_its_goal_when_it_lands_and_not_once_the_board_was_reset()
+    {
+        var goal = new Goal(BlockType.Star, 5);
+        Start(Level("..../..../..../....", goal));
+        var credited = 0;
+        board.eliminator.CollectGoalAnim(null, BlockType.Star, 2, () => credited++);
+        game.Run(1.5);
+        Assert.Equal(1, credited);
+
+        board.eliminator.CollectGoalAnim(null, BlockType.Star, 2, () => credited++);
+        board.Reset();
+        game.Run(1.5);
+        Assert.Equal(1, credited);
+    }
+
+    [Fact]
     public void A_butterfly_that_lands_on_a_reset_board_leaves_it_alone()
     {
         Start(Level("#.../..#./..../...."));
