@@ -55,6 +55,7 @@ public sealed class BoardTests : BoardFixture
         var eliminated = Drop(fill, new Cell(9, 1));
 
         Assert.True(eliminated);
+        Assert.Contains(SoundConstants.BLOCK_DRAP, game.Audio.Names);
         Assert.All(core.gameBoard.placeHolders, holder => Assert.Null(holder.blockData));
         AssertViewsMatchModel();
         Assert.Equal(0, hud.CoinCount);
