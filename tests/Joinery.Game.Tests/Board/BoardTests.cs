@@ -129,6 +129,26 @@ public sealed class BoardTests : BoardFixture
         Assert.True(board.isRolling);
     }
 
+    [Fact]
+    public void A_saved_endless_board_comes_back_with_only_the_first_three_of_its_pieces()
+    {
+        GameDefine.GAME_TYPE = GameModeType.Challenge;
+        var saved = new ChallengeLevelData
+        {
+            AllBlock = [new BlockData { X = 0, Y = 9 }, new BlockData { X = 1, Y = 9 }, new BlockData { X = 5, Y = 4 }],
+            widgets = [.. Enumerable.Range(0, 5).Select(i => new WidgetDataModel(1, i % 3, 0, 0))],
+        };
+        GameDataSave.WriteData(saved, GameModel.Ten);
+        Start(Level(Empty10));
+        controller.woodBuilder.Setup(core, core.levelInfo);
+
+        board.CreateBlocksForChallenge(0);
+
+        Assert.Equal(3, controller.widgets.Count);
+        Assert.Equal(3, core.gameBoard.FindBlocks(block => block.Type == BlockType.Normal).Count);
+        AssertViewsMatchModel();
+    }
+
     [Theory]
     [InlineData(10, 2.1)]
     [InlineData(8, 1.78)]

@@ -356,11 +356,10 @@ public sealed class BlockLock : BaseBlock
     [Template(ElementsGenerator.BlockFolder + nameof(BlockType.LockBlock))]
     private static BlockLock Build()
     {
+        // The shackle holds the body: it lifts alone, then takes the body with it as the lock drops away.
         var view = CellLook.Block<BlockLock>(null, "Elements/lock_plate");
-        var body = view.Node.Child("Lock").Sized(CellLook.Cell, CellLook.Cell);
-        view.elementImageParent = body.Add(new Image());
-        view.elementImage = CellLook.Picture(body, "Elements/lock_shackle");
-        CellLook.Picture(body, "Elements/lock_body");
+        view.elementImageParent = CellLook.Picture(view.Node, "Elements/lock_shackle");
+        view.elementImage = CellLook.Picture(view.elementImageParent.Node, "Elements/lock_body");
         view.Node.Find("Glow")?.BringToFront();
         return view;
     }

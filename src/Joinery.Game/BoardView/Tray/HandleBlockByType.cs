@@ -105,7 +105,7 @@ public sealed class CreateBottomStaticWoodyBlock
     public void createRandom()
     {
         Element(Sprites.randomElementSprite, size: RandomBacking);
-        dieImage!.Enabled = false;
+        dieImage!.Node.Active = false;
     }
 
     public void createKey() => Element(Sprites.keyBlockElementSprite, Named.GetBlockFrameSprite("key"));
@@ -114,6 +114,7 @@ public sealed class CreateBottomStaticWoodyBlock
     {
         Element(Named.GetRandomPaintColorBlock(data!.currentPaintColor));
         dieImage!.Sprite = Elements.paintCanDieSprite;
+        dieImage.Enabled = dieImage.Sprite != null;
         widget!.paintColor = data.currentPaintColor;
     }
 
@@ -151,7 +152,9 @@ public sealed class CreateBottomStaticWoodyBlock
         Show(frame: frame != null, icon: true, backing: true);
         elementImage!.Sprite = icon;
         elementImageParent!.Sprite = frame;
-        dieImage!.Enabled = true;
+        dieImage!.Node.Active = true;
+        dieImage.Sprite = null;
+        dieImage.Enabled = false;
         dieImage.Node.Size = new Vector2(size, size);
         SetElementParentAlpha();
     }

@@ -82,6 +82,7 @@ internal static class TrayTemplates
         tile.dieImage = Layer(tile.dieFrameImage.Node, "Die", null, 75);
         tile.elementImageParent = Layer(node, "Frame", null, RimSize);
         tile.elementImage = Layer(node, "Icon", null, IconSize);
+        tile.dieFrameImage.Enabled = false;
         tile.dieFrameImage.Node.Active = tile.elementImageParent.Node.Active = tile.elementImage.Node.Active = false;
         return tile;
     }
