@@ -87,10 +87,12 @@ public sealed class InGameJourneys : IDisposable
     }
 
     [Fact]
-    public void A_level_tutorial_takes_its_first_piece_on_its_cell_and_is_not_shown_again()
+    public void A_level_tutorial_takes_its_first_piece_on_its_cell_only_holds_the_props_meanwhile_and_is_not_shown_again()
     {
         Enter(level: 5, prepare: () => TestLevels.Install(Tutorial(5)));
         player.Run(1.2);
+        var props = player.Read(() => player.Controller!.mainGameBottomUI);
+        Assert.False(player.Read(() => props.refreshBtn.Interactable || props.transWidgetBtn.Interactable));
         Assert.False(player.Drag(0, new Cell(7, 7)));
         player.Run(0.6);
         Assert.True(player.Drag(0, new Cell(4, 3)));
@@ -99,6 +101,7 @@ public sealed class InGameJourneys : IDisposable
         Assert.Null(player.Read(() => Scenes.Find<GuideDialog>()));
         Assert.Equal(1, player.Read(() => EnginePrefs.GetInt(GuidePanel.ShowGuidePrefix + 5)));
         player.WaitUntilPlayable();
+        Assert.True(player.Read(() => props.refreshBtn.Interactable && props.transWidgetBtn.Interactable));
     }
 
     /// <summary>Closes the game as its window would, and starts it again on the same data folder.</summary>
