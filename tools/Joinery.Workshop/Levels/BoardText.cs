@@ -8,26 +8,57 @@ public static class BoardText
 {
     private static readonly Dictionary<char, BlockColor> colours = new()
     {
-        ['r'] = BlockColor.Red, ['b'] = BlockColor.Blue, ['g'] = BlockColor.Green,
-        ['y'] = BlockColor.Yellow, ['o'] = BlockColor.Orange, ['p'] = BlockColor.Purple,
+        ['r'] = BlockColor.Red,
+        ['b'] = BlockColor.Blue,
+        ['g'] = BlockColor.Green,
+        ['y'] = BlockColor.Yellow,
+        ['o'] = BlockColor.Orange,
+        ['p'] = BlockColor.Purple,
     };
 
     private static readonly Dictionary<char, BlockType> elements = new()
     {
-        ['#'] = BlockType.Normal, ['*'] = BlockType.Star, ['M'] = BlockType.Magnet, ['C'] = BlockType.ColorChange,
-        ['T'] = BlockType.TimerBomb, ['S'] = BlockType.SpecialBlock, ['D'] = BlockType.Dice, ['?'] = BlockType.Random,
-        ['F'] = BlockType.FixedBlock, ['Y'] = BlockType.Toy, ['B'] = BlockType.Barrel, ['U'] = BlockType.FruitBasket,
-        ['L'] = BlockType.LockBlock, ['K'] = BlockType.Key, ['H'] = BlockType.MagicHatStars, ['Z'] = BlockType.Sculpture,
-        ['A'] = BlockType.PaintCan, ['X'] = BlockType.PaperBox, ['E'] = BlockType.IceBomb, ['W'] = BlockType.CrayonBox,
-        ['V'] = BlockType.VinylRecords, ['O'] = BlockType.Mole, ['!'] = BlockType.SpecialBomb, ['%'] = BlockType.PigmentBlock,
-        ['<'] = BlockType.JigsawPuzzle, ['>'] = BlockType.JigsawPuzzle, ['G'] = BlockType.SurpriseBox, ['I'] = BlockType.BubbleMachine,
-        ['N'] = BlockType.CandyBox, ['P'] = BlockType.FlowerPot, ['R'] = BlockType.Pearl,
+        ['#'] = BlockType.Normal,
+        ['*'] = BlockType.Star,
+        ['M'] = BlockType.Magnet,
+        ['C'] = BlockType.ColorChange,
+        ['T'] = BlockType.TimerBomb,
+        ['S'] = BlockType.SpecialBlock,
+        ['D'] = BlockType.Dice,
+        ['?'] = BlockType.Random,
+        ['F'] = BlockType.FixedBlock,
+        ['Y'] = BlockType.Toy,
+        ['B'] = BlockType.Barrel,
+        ['U'] = BlockType.FruitBasket,
+        ['L'] = BlockType.LockBlock,
+        ['K'] = BlockType.Key,
+        ['H'] = BlockType.MagicHatStars,
+        ['Z'] = BlockType.Sculpture,
+        ['A'] = BlockType.PaintCan,
+        ['X'] = BlockType.PaperBox,
+        ['E'] = BlockType.IceBomb,
+        ['W'] = BlockType.CrayonBox,
+        ['V'] = BlockType.VinylRecords,
+        ['O'] = BlockType.Mole,
+        ['!'] = BlockType.SpecialBomb,
+        ['%'] = BlockType.PigmentBlock,
+        ['<'] = BlockType.JigsawPuzzle,
+        ['>'] = BlockType.JigsawPuzzle,
+        ['G'] = BlockType.SurpriseBox,
+        ['I'] = BlockType.BubbleMachine,
+        ['N'] = BlockType.CandyBox,
+        ['P'] = BlockType.FlowerPot,
+        ['R'] = BlockType.Pearl,
     };
 
     private static readonly Dictionary<char, (CoverType Cover, int Layers)> covered = new()
     {
-        ['1'] = (CoverType.Ice, 1), ['2'] = (CoverType.Ice, 2), ['Q'] = (CoverType.Bubble, 1), ['v'] = (CoverType.Vine, 1),
-        ['w'] = (CoverType.Butterfly, 1), ['m'] = (CoverType.MusicNote, 1),
+        ['1'] = (CoverType.Ice, 1),
+        ['2'] = (CoverType.Ice, 2),
+        ['Q'] = (CoverType.Bubble, 1),
+        ['v'] = (CoverType.Vine, 1),
+        ['w'] = (CoverType.Butterfly, 1),
+        ['m'] = (CoverType.MusicNote, 1),
     };
 
     /// <summary>Lays the drawing into a sketch. 'q' is a bubble on an empty cell, 'h' an empty mole hole, '^' a spring block.</summary>
