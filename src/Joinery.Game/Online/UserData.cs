@@ -23,6 +23,8 @@ public sealed class UserData : Singleton<UserData>
 
     public event CountChangeHandler? EvtRefresh;
 
+    private string cachedUserId = "";
+
     /// <summary>Every write is announced, even of the same value.</summary>
     public int Coins
     {
@@ -66,8 +68,12 @@ public sealed class UserData : Singleton<UserData>
     /// <summary>The web API's id for this player, empty until a registration succeeds. It is a secret: never log or show it.</summary>
     public string UserId
     {
-        get => EnginePrefs.GetString("USER_ID");
-        set => EnginePrefs.SetString("USER_ID", value);
+        get => cachedUserId.Length > 0 ? cachedUserId : cachedUserId = EnginePrefs.GetString("USER_ID");
+        set
+        {
+            cachedUserId = value;
+            EnginePrefs.SetString("USER_ID", value);
+        }
     }
 
     /// <summary>The best endless score.</summary>
@@ -133,7 +139,8 @@ public sealed class UserData : Singleton<UserData>
     {
         <= 50 => 5,
         <= 100 => 10,
-        _ => 15,
+        <= LastLevel => 15,
+        _ => 0,
     };
 
     /// <summary>What the level map pays after a win: double from level 2 on.</summary>

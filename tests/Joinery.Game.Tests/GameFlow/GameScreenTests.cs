@@ -15,7 +15,8 @@ public sealed class GameScreenTests : IDisposable
     {
         var hud = Game.mainGameUIController;
         var board = BoardZone.Instance!;
-        hud.levelInfo = board.levelInfo = new LevelInfo(level.Id, level);
+        hud.levelInfo = new LevelInfo(level.Id, level);
+        board.Init(hud.levelInfo, Game.GameCore!);
         hud.InitConveyorBelt();
         return hud.Node.Parent!.GetAllInChildren<Image>()
             .Where(image => hud.arrowMoveDataLis.Contains(image))

@@ -7,8 +7,7 @@ public sealed class HudTests : IDisposable
 
     public HudTests()
     {
-        player.Tap(player.Read(() => Scenes.FindNode("LevelButton")!));
-        player.Run(1.5);
+        player.EnterLevelByButton();
     }
 
     private MainGameUIController Hud => player.Read(() => MainGameController.Instance!.mainGameUIController);

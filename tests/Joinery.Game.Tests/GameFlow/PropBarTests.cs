@@ -6,8 +6,7 @@ public sealed class PropBarTests : IDisposable
 
     public PropBarTests()
     {
-        player.Tap(player.Read(() => Scenes.FindNode("LevelButton")!));
-        player.Run(1.5);
+        player.EnterLevelByButton();
     }
 
     private MainGameBottomUI Bar => player.Read(() => MainGameController.Instance!.mainGameBottomUI);

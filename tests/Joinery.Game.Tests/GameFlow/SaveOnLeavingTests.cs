@@ -15,6 +15,7 @@ public sealed class SaveOnLeavingTests
             var core = MainGameController.Instance!.GameCore!;
             core.gameBoard.AddBlock(4, 4, new BlockData(4, 4, BlockType.Normal));
             core.levelInfo.LevelGoals[0].currentCount = 1;
+            core.widgetsManager.ClearWidget();
             core.widgetsManager.AddWidget(new WidgetDataModel { Id = 3, Index = 2 });
             App.Current.SetPaused(true);
         });
@@ -23,10 +24,13 @@ public sealed class SaveOnLeavingTests
         again.EnterLevelByButton();
         again.Do(() =>
         {
-            var level = MainGameController.Instance!.GameCore!.levelInfo;
+            var game = MainGameController.Instance!;
+            var level = game.GameCore!.levelInfo;
             Assert.Equal(1, level.LevelGoals[0].currentCount);
             Assert.Contains(level.AllBlockData, block => (block.X, block.Y) == (4, 4));
-            Assert.Equal(3, Assert.Single(level.levelData.WidgetsCache).Id);
+            var piece = Assert.Single(game.widgets);
+            Assert.Equal((3, 2), (piece.widgetDataModel.Id, piece.posIndex));
+            Assert.Empty(level.levelData.WidgetsCache);
         });
     }
 

@@ -22,8 +22,7 @@ public sealed class StartUpTests
         using var player = TestLevels.Boot(reached: 7);
 
         Assert.Equal("LEVEL 7", player.Read(() => Scenes.Find<MainController>()!.levelBtnText.Text));
-        player.Tap(player.Read(() => Scenes.FindNode("LevelButton")!));
-        player.Run(1);
+        player.EnterLevelByButton();
 
         player.Do(() =>
         {

@@ -46,8 +46,11 @@ public sealed partial class AssetsCheck : ICheck
         {
             foreach (Match asked in PictureName().Matches(file.Text))
             {
-                if (!pictures.Contains(asked.Groups["name"].Value))
-                    yield return $"{file.At(asked)}: there is no picture \"{asked.Groups["name"].Value}\".";
+                // A name that ends in "_" is the start of several, such as "Ui/digit_gold_" for the ten digits.
+                var name = asked.Groups["name"].Value;
+                var prefix = name.EndsWith('_');
+                if (prefix ? !pictures.Any(picture => picture.StartsWith(name, StringComparison.Ordinal)) : !pictures.Contains(name))
+                    yield return $"{file.At(asked)}: there is no picture \"{name}{(prefix ? "..." : "")}\".";
             }
 
             foreach (Match asked in BuiltPictureName().Matches(file.Text))

@@ -20,6 +20,12 @@ public static class PlayCommand
         return command;
     }
 
+    /// <summary>Each drag as the start and end of a pointer's way, in canvas units from the top left, for a real window.</summary>
+    public const string DragsFile = "drags.txt";
+
+    private static string FromTopLeft(Vector2 point) =>
+        FormattableString.Invariant($"{point.X + Screen.CanvasSize.X / 2:0} {Screen.CanvasSize.Y / 2 - point.Y:0}");
+
     private static int Run(int level, int seed, string folder, bool endless)
     {
         Directory.CreateDirectory(folder);
@@ -30,6 +36,7 @@ public static class PlayCommand
         int moves = player.PlayUntilStuck(move => player.SavePng(Picture(move)));
         player.Run(ResultWait);
         player.SavePng(Path.Combine(folder, "result.png"));
+        File.WriteAllLines(Path.Combine(folder, DragsFile), player.Drags.Select(drag => $"{FromTopLeft(drag.From)} {FromTopLeft(drag.To)}"));
 
         var outcome = player.Read(() => MainGameController.Instance?.GameCore is { } core
             ? core.isGameWin ? "won" : core.gameState == MGameState.End ? "lost" : "stopped"

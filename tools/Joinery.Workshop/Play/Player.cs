@@ -13,6 +13,7 @@ public sealed partial class Player : IDisposable
 
     private const double Patience = 30;
     private const int DragFrames = 10;
+    private const double CardPatience = 1.5;
     private const string EndlessName = "Joiner";
 
     private Player(HeadlessHost host) => Host = host;
@@ -77,6 +78,9 @@ public sealed partial class Player : IDisposable
     {
         if (Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true }))
             Tap(Read(() => Scenes.FindNode("LevelButton")!));
+        Host.RunUntil(() => Dialog.OpenDialogs is [.., SelectLevelDialog], CardPatience);
+        if (Read(() => Dialog.OpenDialogs is [.., SelectLevelDialog]))
+            WaitFor<SelectLevelDialog>().Tap(card => card.playBtn);
         Host.Run(1.5);
     }
 
@@ -113,8 +117,12 @@ public sealed partial class Player : IDisposable
 
     public bool IsPlayable() => Read(() => MainGameController.Instance is { IsDestroyed: false } game
         && game.GameCore is { gameState: MGameState.Running }
-        && game.widgets.Count > 0 && !game.woodBuilder.isNewWidgetIsMoving
-        && game.gameMask is not { Node.Active: true } && !Dialog.HasDialogShowing() && !Scenes.IsLoading);
+        && game.widgets.Count > 0 && !game.woodBuilder.isNewWidgetIsMoving && !game.widgets.Exists(piece => Tweens.IsTweening(piece.Node))
+        && game.gameMask is not { Node.Active: true } && !IsAsked() && !LoadSceneUtil.IsLoading);
+
+    /// <summary>A dialog waits for an answer. A level's tutorial is not one while it waits for the player's first move.</summary>
+    public bool IsAsked() => Read(() => Dialog.OpenDialogs.Any(dialog =>
+        dialog is not GuideDialog || MainGameController.Instance is not { isLevelsModelGuide: true }));
 
     /// <summary>Waits until a dialog of that kind is on top and has come to rest.</summary>
     public Seen<T> WaitFor<T>()

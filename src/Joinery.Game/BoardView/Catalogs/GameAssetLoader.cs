@@ -1,8 +1,74 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Joinery.Game;
 
-/// <summary>Warms the pools and catalogs before the first game, so that no level stalls on first use.</summary>
+/// <summary>
+/// Warms the pools and catalogs before the first game, so that no level stalls on first use: the templates of the five
+/// tray tiles and their two shadows are registered under their names, and the sprite catalogs are loaded.
+/// </summary>
 public static partial class GameAssetLoader
 {
+    public const string Folder = "WoodyWidgets/3DWidget/";
+
+    private const int WarmCount = 5;
+
+    /// <summary>The tray tiles, in tray part order: left end, mid-left, mid-right, middle, right end.</summary>
+    public static readonly IReadOnlyList<string> woodyBlockStaticNames = ["LeftWidget", "MidLeftWidget", "MidRightWidget", "MidWidget", "RightWidget"];
+
+    public static readonly IReadOnlyList<string> woodyBlockShadowNames = ["LeftShadow", "RightShadow"];
+
     /// <summary>Registers the tray-piece templates in their pools and initialises the sprite catalogs.</summary>
-    public static void Preload() { }
+    public static void Preload()
+    {
+        RegisteredPrefab();
+        SpriteAssetData.Instance.Init();
+        SpritesVars.Instance.Init();
+        ElementSpritesVars.Instance.Init();
+    }
+
+    /// <summary>A name keeps its first template, so a second preload changes nothing.</summary>
+    public static void RegisteredPrefab()
+    {
+        foreach (var name in woodyBlockStaticNames)
+            ObjectPool<Component>.AddObjectPrefab(name, Templates.Find(Folder + name));
+        foreach (var name in woodyBlockShadowNames)
+            ObjectPool<Image>.AddObjectPrefab(name, Templates.Find(Folder + name));
+    }
+
+    /// <summary>Leaves five parked tiles of each kind, made ahead of the first tray.</summary>
+    public static void PreloadWidgetStaticBlock() => Warm<Component>(woodyBlockStaticNames);
+
+    public static void PreloadWidgetBlockShadow() => Warm<Image>(woodyBlockShadowNames);
+
+    /// <summary>The template of a tile (a <see cref="Component"/>) or of a shadow (an <see cref="Image"/>), or null.</summary>
+    public static Template? GetPrefab<T>(string assetName)
+        where T : Component => ObjectPool<T>.GetObjectPrefab(assetName);
+
+    /// <summary>Resolves ahead of time the entry point of every plain method of the game's own code.</summary>
+    public static void WarmUpCode()
+    {
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
+        foreach (var type in typeof(GameAssetLoader).Assembly.GetTypes())
+        {
+            if (type.ContainsGenericParameters)
+                continue;
+            foreach (var method in type.GetMethods(Declared))
+            {
+                if (method is { IsAbstract: false, ContainsGenericParameters: false } && !method.IsConstructor)
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
+    }
+
+    private static void Warm<T>(IReadOnlyList<string> names)
+        where T : Component
+    {
+        foreach (var name in names)
+        {
+            var taken = Enumerable.Range(0, WarmCount).Select(_ => ObjectPool<T>.PopObject(name)).OfType<T>().ToList();
+            taken.ForEach(item => ObjectPool<T>.PushObject(name, item));
+        }
+    }
 }

@@ -1,23 +1,30 @@
 namespace Joinery.Game;
 
-/// <summary>The pools of board effects, by catalog key.</summary>
-public sealed partial class GameEffectManager : Component
+/// <summary>Shows the board's named effects from their pools.</summary>
+public sealed partial class GameEffectManager : Singleton<GameEffectManager>
 {
-    private static readonly AppLocal<GameEffectManager?> instance = new();
-
-    public static GameEffectManager? Instance => instance.Value;
-
-    protected override void OnWake() => instance.Value = this;
-
-    protected override void OnDestroy()
+    /// <summary>Takes the pooled effect of that key, places it at a world position and plays it; null for no such key.</summary>
+    public BaseEffect? ShowEffect(string key, Vector2 worldPosition)
     {
-        if (instance.Value == this)
-            instance.Value = null;
+        if (EffectCacheAsset.Instance.PopEffect(key) is not { } effect)
+            return null;
+        effect.Node.WorldPosition = worldPosition;
+        effect.Play();
+        return effect;
     }
 
-    /// <summary>Takes the pooled effect of that key, places it at a world position and plays it; null for no such key.</summary>
-    public BaseEffect? ShowEffect(string key, Vector2 worldPosition) => null;
+    /// <summary>The same, under <paramref name="parent"/> and at a factor of its template's scale.</summary>
+    public BaseEffect? ShowEffect(string key, Vector2 worldPosition, Node parent, float scale)
+    {
+        if (EffectCacheAsset.Instance.PopEffect(key) is not { } effect)
+            return null;
+        effect.Node.SetParent(parent);
+        effect.SetScale(scale);
+        effect.Node.WorldPosition = worldPosition;
+        effect.Play();
+        return effect;
+    }
 
     /// <summary>Returns an effect to its pool.</summary>
-    public void RecycleEffect(string key, BaseEffect effect) => effect.Node.Active = false;
+    public void RecycleEffect(string key, BaseEffect effect) => EffectCacheAsset.Instance.PushEffect(key, effect);
 }

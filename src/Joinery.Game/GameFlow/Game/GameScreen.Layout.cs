@@ -15,6 +15,9 @@ public static class GameScreen
     private const float TrayWidth = 980;
     private const float TrayHeight = 300;
     private const float SlotSpacing = 320;
+
+    /// <summary>A piece stands on a line 175 below its slot's middle, whatever its height; this puts that line in the well.</summary>
+    private const float SlotY = 45;
     private const float PropsY = -712;
     private const float PropSize = 150;
     private const float PropSpacing = 170;
@@ -23,7 +26,9 @@ public static class GameScreen
     public static MainGameController Build(Node parent)
     {
         var page = parent.Child(NodeName).Stretched();
-        page.AddWood();
+        var woods = page.Add<GameUIBeta>();
+        woods.gameBg = page.AddWood();
+        woods.gameBgSprites = [Sprite.Get("Backdrops/wood"), Sprite.Get("Backdrops/wood_dark")];
 
         var controller = page.Add<MainGameController>();
         var hud = page.Child("Hud").Stretched().Add<MainGameUIController>();
@@ -74,7 +79,7 @@ public static class GameScreen
         {
             float x = (slot - 1) * SlotSpacing;
             hud.rotateBg[slot] = tray.AddImage("Ui/glow").Sized(300, 280).At(x, 0).Named($"RotateMark{slot}").Node.Hidden();
-            hud.posParent[slot] = tray.Child($"Slot{slot}").Sized(SlotSpacing, TrayHeight).At(x, 0);
+            hud.posParent[slot] = tray.Child($"Slot{slot}").Sized(SlotSpacing, TrayHeight).At(x, SlotY);
         }
     }
 
@@ -142,8 +147,9 @@ public static class GameScreen
         hud.newTrophy = scores.AddIcon("Icons/trophy", 54, Theme.Gold).At(-90, 94).Node;
         hud.highterScoreTitle = hud.newTrophy;
         hud.highterScoreText = scores.AddLabel(Theme.OnWood with { Size = 44 }, 160, 60, "0").At(10, 94);
-        hud.timeCountDown = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, -110).Node.Hidden();
-        scores.Active = GameDefine.GAME_TYPE != GameModeType.Levels;
-        hud.levelShow.Active = GameDefine.GAME_TYPE == GameModeType.Levels;
+        var seconds = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, -110);
+        hud.timeCountDown = seconds.Node.Hidden();
+        hud.timeCountDown.Add(new GameCountDown { text = seconds });
+        hud.scorePanel = scores;
     }
 }

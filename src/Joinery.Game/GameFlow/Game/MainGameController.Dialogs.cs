@@ -4,23 +4,26 @@ namespace Joinery.Game;
 // that it is given.
 public sealed partial class MainGameController
 {
-    private const int DailyGoal = 200;
-
     private bool IsLevelTutorialRunning => guidePanel?.isLevelsModelGuide == true;
 
-    private void OpenEndlessRevive(int score, Action decline, Action revive) => decline();
+    private void OpenEndlessRevive(int score, Action decline, Action revive) => GameOverAdDialog.ShowDialog(score, decline, revive);
 
-    private void OpenLevelRevive(int revivesLeft, Action decline, Action revive, bool hard) => decline();
+    private void OpenLevelRevive(int revivesLeft, Action decline, Action revive, bool hard) =>
+        LevelBackLifeDialog.ShowDialog(levelInfo, revivesLeft, decline, revive, levelReviveTimes, hard);
 
-    private void OpenLevelGameOver() { }
+    private void OpenLevelGameOver() => LevelGameOverDialog.ShowDialog(levelInfo, mainGameBottomUI.BackoutCount,
+        mainGameBottomUI.RefreshCount, mainGameUIController.CoinCount, levelReviveTimes);
 
-    private void OpenNewRecord(Action onClose) => onClose();
+    private static void OpenNewRecord(Action onClose) => NewRecordDialog.ShowDialog(onClose);
 
-    private void OpenWinDialog(int wonLevel) => LoadSceneUtil.GoToGame(TranslateType.ForceEnter);
+    private void OpenWinDialog(int wonLevel) => MainGameWinDialog.ShowDialog(mainGameBottomUI.BackoutCount,
+        mainGameBottomUI.RefreshCount, mainGameUIController.CoinCount, levelReviveTimes, wonLevel);
 
-    private void OpenDailyResult(bool won, int points, int failedType) { }
+    /// <summary>The daily result, never twice.</summary>
+    private static void OpenDailyResult(bool won, int points, int failedType) =>
+        DailyChallengeDialog.ShowDialog(won, points, failedType, isFromHome: false);
 
-    private void OpenDailyGoal() => DailyLevelStart();
+    private void OpenDailyGoal() => DailyChallengeGoalDialog.ShowDialog(DailyLevelStart);
 
     private void OpenLevelTutorial(Action onComplete) =>
         GuideDialog.ShowDialog(levelInfo, gameCore, woodBuilder, (woodParentRect ?? board.Node).CanvasRect, onComplete);

@@ -186,7 +186,7 @@ public sealed partial class MainGameController
     protected override void OnPause(bool paused)
     {
         base.OnPause(paused);
-        woodBuilder.ClearEliminateBlocks();
+        woodBuilder?.ClearEliminateBlocks();
         LevelCacheUtils.OnGamePaused();
     }
 

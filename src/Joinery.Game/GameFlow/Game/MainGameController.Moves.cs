@@ -107,7 +107,7 @@ public sealed partial class MainGameController
 
     public void CheckDailyChallengeWin()
     {
-        if (gameCore.scoreboard.TmpScore < DailyGoal)
+        if (gameCore.scoreboard.TmpScore < DailyChallengeManager.GOAL)
             return;
 
         gameCore.GameWin();

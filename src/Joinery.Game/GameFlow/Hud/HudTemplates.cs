@@ -26,7 +26,7 @@ internal static class HudTemplates
     [Template(MainGameUIController.ScoreLabelPath)]
     private static Node BuildScoreLabel()
     {
-        var label = new Node().Sized(360, 110).Sorted(SortLayer.Effects);
+        var label = new Node().Sized(360, 110).Sorted(SortLayer.Effects, 1);
         label.AddLabel(Theme.Reward with { Size = 84 }, 360, 110);
         return label;
     }
@@ -34,8 +34,9 @@ internal static class HudTemplates
     [Template(MainGameUIController.MoreScoreLabelPath)]
     private static Node BuildComboLabel()
     {
-        var combo = new Node().Sized(620, 200).Sorted(SortLayer.Effects);
+        var combo = new Node().Sized(620, 176).Sorted(SortLayer.Effects);
         combo.Add(new Image { Sprite = Sprite.Get("Ui/ribbon_gold") });
+        combo.AddLabel(Hue.Gold.Text(84), 420, 110).Named("Words").At(0, 20);
         return combo;
     }
 
@@ -72,7 +73,9 @@ internal static class HudTemplates
     private static Node Goal(bool dice)
     {
         var entry = new Node().Sized(GoalIcon + 76, GoalIcon);
-        entry.AddPicture(dice ? "Elements/dice_5" : "Ui/circle", GoalIcon).Named("Icon").At(-38, 0);
+        var icon = entry.Child("Icon").Sized(GoalIcon, GoalIcon).At(-38, 0).Add(new Image { Fit = ImageFit.Contain });
+        if (dice)
+            icon.Sprite = Sprite.Get("Elements/dice_5");
         entry.AddLabel(Theme.Line with { Size = 54, Outline = Theme.Cream }, 80, 70).Named("Text").Anchored(Anchor.Right).At(-40, 0);
         entry.AddLabel(Theme.OnWood with { Size = 40, Color = Theme.Bad }, 90, 56).Named("TipText").At(30, 60).Hidden();
         entry.AddIcon("Icons/tick", 64, Theme.Good).Named("finish").At(38, -4).Hidden();

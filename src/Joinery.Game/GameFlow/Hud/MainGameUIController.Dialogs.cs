@@ -3,7 +3,7 @@ namespace Joinery.Game;
 // The dialogs that the HUD's buttons and the endless end open.
 public sealed partial class MainGameUIController
 {
-    private void OpenLoseDialog(int score) { }
+    private static void OpenLoseDialog(int score) => LoseDialog.ShowDialog(score);
 
-    private void OpenPauseDialog() { }
+    private static void OpenPauseDialog() => PauseDialog.ShowDialog();
 }

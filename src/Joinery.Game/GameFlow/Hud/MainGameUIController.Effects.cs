@@ -59,17 +59,24 @@ public sealed partial class MainGameUIController
 
         combo.At(0, 0);
         combo.SetScale(0);
-        var (sprite, sound) = elinimateCount switch
+        var (sprite, sound, words) = elinimateCount switch
         {
-            2 => (0, SoundConstants.Good_Remove),
-            3 => (2, SoundConstants.Cool_Remove),
-            >= 4 => (3, SoundConstants.Great_Remove),
-            _ => (-1, null),
+            2 => (0, SoundConstants.Good_Remove, "combo_good"),
+            3 => (2, SoundConstants.Cool_Remove, "combo_cool"),
+            >= 4 => (3, SoundConstants.Great_Remove, "combo_great"),
+            _ => (-1, null, null),
         };
         var picture = combo.Get<Image>();
-        if (picture is not null && sprite >= 0 && SpritesVars.Instance.scoreLabel.ElementAtOrDefault(sprite) is { } praise)
+        var praise = sprite >= 0 ? SpritesVars.Instance.scoreLabel.ElementAtOrDefault(sprite) : null;
+        if (picture is not null && praise is not null)
+        {
             picture.Sprite = praise;
-        picture?.UseSpriteSize();
+            picture.UseSpriteSize();
+        }
+
+        // A picture of praise carries its own words; the plain ribbon gets them written on.
+        if (combo.Find("Words")?.Get<Label>() is { } label)
+            label.Text = praise is null && words is not null ? LocalizedText.Text(words) : "";
         if (sound is not null)
             Sounds.Play(sound);
 

@@ -50,6 +50,9 @@ public sealed partial class MainGameUIController : Component
     public Image? titleImg;
     public Node? newTrophy;
 
+    /// <summary>The scores of the endless and daily games, which stand where a level's goals would.</summary>
+    public Node? scorePanel;
+
     /// <summary>The parent of the board overlays: mole holes and conveyor arrows.</summary>
     public Node moleParent = null!;
 
@@ -79,6 +82,8 @@ public sealed partial class MainGameUIController : Component
             needGuide = EnginePrefs.GetInt("NeedGuide", 1) == 1;
 
         bool daily = Mode == GameModeType.Daily;
+        scorePanel?.Active = Mode != GameModeType.Levels;
+        levelShow?.Active = Mode == GameModeType.Levels;
         timeCountDown?.Active = daily;
         highterScoreText?.Node.Active = !daily;
         highterScoreTitle?.Active = !daily;
@@ -326,7 +331,10 @@ public sealed partial class MainGameUIController : Component
 
         var entry = template.Instantiate(levelTargetImage);
         if (type != BlockType.Dice && (entry.Find("Icon")?.Get<Image>() ?? entry.Get<Image>()) is { } icon)
+        {
             icon.Sprite = GoalIcon(type, blockColor, paintColor) ?? icon.Sprite;
+            icon.Node.Active = icon.Sprite is not null;
+        }
         (goals ??= []).Add(entry);
         if (type == BlockType.PaintCan)
             entry.SetScale(PaintCanEntryScale);

@@ -14,6 +14,12 @@ public sealed class HomePage : BaseSceneController
     public Node commonHome = null!;
     public Node homeMap = null!;
 
+    /// <summary>The map of the map mode; made when the home page is set up in that mode.</summary>
+    public MainLevelMap? mainLevelMap;
+
+    /// <summary>Where the map's reward coins land and count.</summary>
+    public WalletPill? wallet;
+
     public Tween? mainTween;
 
     private bool isMapMode;
@@ -23,7 +29,16 @@ public sealed class HomePage : BaseSceneController
         mainController.Init();
         isMapMode = TestHelper.IsMapMode();
         if (isMapMode)
-            HomeScreens.InitMap(homeMap);
+        {
+            mainLevelMap ??= MainLevelMap.Create(homeMap);
+            if (wallet is not null)
+            {
+                mainLevelMap.coinTarget = wallet.Coin;
+                mainLevelMap.coinTextList = [wallet.Amount];
+            }
+
+            mainLevelMap.Init();
+        }
         homeMap.Active = isMapMode;
         commonHome.Active = !isMapMode;
     }
@@ -39,7 +54,7 @@ public sealed class HomePage : BaseSceneController
         mainTween?.Kill();
         mainTween = translateNode.TweenAlpha(1, FadeInSeconds).Ease(Ease.InQuad);
         if (isMapMode)
-            HomeScreens.ActivateMap(homeMap, type);
+            mainLevelMap?.Activation(type);
         VIPEventsCenter.UpdateVIPEntryStatus?.Invoke();
         CloudDataManager.Instance?.PostLocalDataAtHome();
 
@@ -47,6 +62,7 @@ public sealed class HomePage : BaseSceneController
         {
             Reg.IsShowJigsawUnlock = false;
             HomeScreens.OpenJigsawUnlocked();
+            JigsawDataManager.Instance.SetUnlockDialogShown();
         }
         else if (Reg.IsShowBranchDialog)
         {
@@ -58,7 +74,7 @@ public sealed class HomePage : BaseSceneController
     public void UnActivation(Action? onComplete)
     {
         if (isMapMode)
-            HomeScreens.DeactivateMap(homeMap);
+            mainLevelMap?.UnActivation();
         translateNode.Alpha = 0;
         Hide();
         onComplete?.Invoke();

@@ -31,7 +31,7 @@ public sealed class MainController : Component
         Reg.EventDispatcher.DispatchEvent(AppEventType.Select_Level, level);
         BranchPlayManager.Instance.branchType = BranchType.Main;
         LoadSceneUtil.GoToGame(TranslateType.ForceEnter);
-        JIgsawBlockMaskImagePool.Instance.HideAll();
+        JIgsawBlockMaskImagePool.Instance.ClearAll();
         MainGameController.Instance?.LoadAd(TranslateType.None);
     }
 

@@ -42,17 +42,20 @@ internal static class MainGameScene
         home.mainController = controller;
         home.homeMap = node.Child("Map").Stretched();
         home.commonHome = node.Child("Home").Stretched();
-        BuildCommonHome(home.commonHome);
+        BuildCommonHome(home.commonHome, controller);
 
         var bar = node.AddImage("Ui/bar_top").Sized(1080, 190).Anchored(Anchor.Top, Anchor.Top).Node;
         var wallet = bar.AddWallet(controller.OnShopClick);
         wallet.Node.Anchored(Anchor.Left).At(40 + wallet.Node.Size.X / 2, 6);
         controller.coinText = wallet.Amount;
+        home.wallet = wallet;
         bar.AddIconButton("Icons/ranking", Hue.Maple, 112).Anchored(Anchor.Right).At(-190, 4).Clicked += controller.OnRanKClick;
         bar.AddIconButton("Icons/gear", Hue.Maple, 112).Anchored(Anchor.Right).At(-62, 4).Clicked += controller.OnSettingClick;
 
-        var side = node.Child("Side").Anchored(Anchor.TopLeft).At(110, -420);
+        var side = node.Child("Side").Anchored(Anchor.TopLeft).At(110, -640);
         side.Add(new ColumnLayout { Spacing = 70, FitWidth = true, FitHeight = true });
+        DailyHomeEntry.Build(side);
+        BranchLineModelEntry.Build(side);
         side.Child("Levels").AddHomeEntry("Icons/levels", Hue.Purple, "level_list", controller.OnLevelListClick);
         side.Child("Shop").AddHomeEntry("Rewards/shop", Hue.Gold, "shop_title", controller.OnShopClick);
         var right = node.Child("RightSide").Anchored(Anchor.TopRight).At(-110, -420);
@@ -69,10 +72,11 @@ internal static class MainGameScene
         return home;
     }
 
-    /// <summary>The home without a map: the game's sign over the wood.</summary>
-    private static void BuildCommonHome(Node home)
+    /// <summary>The home without a map: the game's sign over the wood, and the way to the level list.</summary>
+    private static void BuildCommonHome(Node home, MainController controller)
     {
-        home.AddShowpiece("Ui/splash", 900).At(0, 120);
-        home.AddText("home_tagline", Theme.OnWood with { Size = 52 }, 900, 80).At(0, -420);
+        home.AddShowpiece("Ui/splash", 900).At(0, 160);
+        home.AddText("home_tagline", Theme.OnWood with { Size = 52 }, 900, 80).At(0, -330);
+        home.AddButton("level_list", Hue.Purple, 420, 140, icon: "Icons/levels").At(0, -520).Clicked += controller.OnLevelListClick;
     }
 }

@@ -3,6 +3,8 @@ namespace Joinery.Game;
 /// <summary>The picture of a level goal, as the result dialogs show what was left to do.</summary>
 public static class GoalIcons
 {
+    private const string Plain = "Blocks/wood";
+
     /// <summary>The goal pictures of the art, by goal type, where the catalogs have none.</summary>
     private static readonly Dictionary<BlockType, string> art = new()
     {
@@ -36,9 +38,14 @@ public static class GoalIcons
         [BlockType.IceBomb] = "Elements/ice_bomb",
         [BlockType.Random] = "Elements/random",
         [BlockType.Curtain] = "Decors/curtain",
+        [BlockType.ColorChange] = "Elements/ball_red",
+        [BlockType.RandomColor] = "Blocks/red",
+        [BlockType.Candy] = "Elements/candy_red",
+        [BlockType.PaintCan] = "Elements/paint_can_goal_red",
     };
 
-    public static Sprite SpriteOf(Goal goal) => FromCatalogs(goal) ?? Sprite.Get(ArtOf(goal));
+    /// <summary>A goal without a colour of its own shows the plain picture of its kind.</summary>
+    public static Sprite SpriteOf(Goal goal) => FromCatalogs(goal) ?? Sprite.Find(ArtOf(goal)) ?? Sprite.Get(art.GetValueOrDefault(goal.type, Plain));
 
     private static Sprite? FromCatalogs(Goal goal)
     {
@@ -72,13 +79,14 @@ public static class GoalIcons
     private static string ArtOf(Goal goal)
     {
         var colour = goal.blockColor.ToString().ToLowerInvariant();
+        var paint = goal.paintColor.ToString().ToLowerInvariant();
         return goal.type switch
         {
-            BlockType.ColorChange => "Elements/ball_" + colour,
-            BlockType.RandomColor => "Blocks/" + colour,
-            BlockType.Candy => "Elements/candy_" + colour,
-            BlockType.PaintCan => "Elements/paint_can_goal_" + goal.paintColor.ToString().ToLowerInvariant(),
-            _ => art.GetValueOrDefault(goal.type, "Blocks/wood"),
+            BlockType.ColorChange => $"Elements/ball_{colour}",
+            BlockType.RandomColor => $"Blocks/{colour}",
+            BlockType.Candy => $"Elements/candy_{colour}",
+            BlockType.PaintCan => $"Elements/paint_can_goal_{paint}",
+            _ => art.GetValueOrDefault(goal.type, Plain),
         };
     }
 }

@@ -4,6 +4,9 @@ public sealed partial class LevelGameOverDialog
 {
     private const float LabelSize = 150;
 
+    /// <summary>A cool light behind the broken heart, where a win has gold.</summary>
+    private static readonly Color FailureLight = Color.Hex(0x9CC8F0).WithAlpha(0.8f);
+
     [Template(DialogUtil.Folder + nameof(LevelGameOverDialog))]
     private static LevelGameOverDialog Build()
     {
@@ -13,7 +16,9 @@ public sealed partial class LevelGameOverDialog
         (dialog.levelTxt, dialog.closeButton) = (frame.Title, frame.CloseButton);
 
         var panel = frame.Panel;
-        panel.AddShowpiece("Rewards/failure", 380).At(0, 260);
+        var picture = panel.Child("Failure").At(0, 260);
+        picture.AddSunburst(380, FailureLight);
+        picture.AddImage("Rewards/failure");
         dialog.bossTitle = panel.AddTag("boss_level", Hue.Red, 260).At(0, 400).Hidden();
         panel.AddText("fail_goals_left", Theme.Heading, 700, 80).At(0, 40);
         dialog.target = panel.AddInset(720, 220).At(0, -110).AddAcross(24);

@@ -29,5 +29,5 @@ public sealed partial class LoseDialog
 
     /// <summary>One digit of the score, which the dialog gives its picture.</summary>
     [Template(DigitTemplate)]
-    private static Node BuildDigit() => new Node().Add(new Image { Sprite = Sprite.Get(ResultKit.GoldDigits + 0) }).Node;
+    private static Node BuildDigit() => new Node().Add(new Image { Sprite = ResultKit.GoldDigit(0) }).Node;
 }

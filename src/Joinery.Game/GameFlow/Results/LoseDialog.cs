@@ -71,7 +71,7 @@ public sealed partial class LoseDialog : Dialog<LoseDialogContext>
         if (singleNumPre?.Instantiate(scoreParent).Get<Image>() is not { } image)
             return;
 
-        image.Sprite = SpritesVars.Instance.ScoreNum[digit] ?? Sprite.Get(ResultKit.GoldDigits + digit);
+        image.Sprite = SpritesVars.Instance.ScoreNum[digit] ?? ResultKit.GoldDigit(digit);
         image.UseSpriteSize();
     }
 

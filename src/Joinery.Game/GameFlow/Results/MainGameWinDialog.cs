@@ -86,6 +86,9 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             vipRewardNumText.Text = "+ " + vipBonusNum;
         }
 
+        if (ResultKit.IsJigsawLine)
+            JIgsawBlockMaskImagePool.Instance.PreCacheMaskImage(BranchType.Puzzle, JigsawDataManager.Instance.EntryLevel);
+
         if (Context.curLevel == 1 && !EnginePrefs.HasKey(PassedLevel1Key))
         {
             EnginePrefs.SetInt(PassedLevel1Key, 1);
@@ -120,7 +123,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             Close();
             if (!ResultKit.IsJigsawLine)
             {
-                ResultRoutes.ShowLevelList();
+                LevelDialog.ShowDialog();
                 return;
             }
 
@@ -184,7 +187,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             PlayCoinAnim(() =>
             {
                 Close();
-                ResultRoutes.ShowLevelList();
+                LevelDialog.ShowDialog();
             });
             return;
         }
@@ -201,7 +204,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
         PlayCoinAnim(() =>
         {
             Close();
-            if (ResultRoutes.IsJigsawUnlockDue(level))
+            if (JigsawDataManager.Instance.IsShowUnlockDialog(level))
             {
                 Reg.IsShowJigsawUnlock = true;
                 LoadSceneUtil.GoToHome(TranslateType.Back);
@@ -234,7 +237,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
 
         KVStorage.SetBool(key, true);
         KVStorage.Flush();
-        return ResultRoutes.JigsawFirstWinCoins;
+        return JigsawDataManager.Instance.GetJigsawRewardCoins();
     }
 
     private void ReportWin()
@@ -248,20 +251,13 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
         TesterLog.SendLevelSuccess(level);
     }
 
-    /// <summary>Leaves a won jigsaw level: to the next one, or, after the last, home with the notice of the whole line.</summary>
+    /// <summary>
+    /// Leaves a won jigsaw level: to the level after the one just won, or, after the last, home with the notice of the
+    /// whole line.
+    /// </summary>
     private void OnBranchNext()
     {
-        var level = EnginePrefs.GetInt(GameDefine.CUR_JIGSAW_LEVEL, 1);
         Close();
-        if (level == GameDefine.JIGSAW_GAME_MAX_LEVEL && !KVStorage.GetBool(JigsawEndNoticeKey, false))
-        {
-            LoadSceneUtil.GoToHome(TranslateType.Back);
-            ResultRoutes.ShowJigsawLineCleared();
-            KVStorage.SetBool(JigsawEndNoticeKey, true);
-            KVStorage.Flush();
-            return;
-        }
-
-        ResultRoutes.PlayNextJigsaw();
+        JigsawDataManager.Instance.PlayAfterWin();
     }
 }

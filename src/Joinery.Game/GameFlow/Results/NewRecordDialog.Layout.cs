@@ -25,5 +25,5 @@ public sealed partial class NewRecordDialog
     }
 
     [Template(DigitTemplate)]
-    private static Node BuildDigit() => new Node().Add(new Image { Sprite = Sprite.Get(ResultKit.CreamDigits + 0) }).Node;
+    private static Node BuildDigit() => new Node().Add(new Image { Sprite = ResultKit.CreamDigit(0) }).Node;
 }

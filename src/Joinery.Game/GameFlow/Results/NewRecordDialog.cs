@@ -50,7 +50,7 @@ public sealed partial class NewRecordDialog : Dialog<NewRecordDialogtext>
         foreach (var digit in EnginePrefs.GetInt(GameDefine.HIGHER_SCORE).ToString())
         {
             var image = template.Instantiate(scoreText).Require<Image>();
-            image.Sprite = SpritesVars.Instance.ScoreSprite[digit - '0'] ?? Sprite.Get(ResultKit.CreamDigits + (digit - '0'));
+            image.Sprite = SpritesVars.Instance.ScoreSprite[digit - '0'] ?? ResultKit.CreamDigit(digit - '0');
             image.UseSpriteSize();
         }
     }

@@ -3,8 +3,11 @@ namespace Joinery.Game;
 /// <summary>What the result dialogs share: the muted loader, the level line's name, and the score in big digits.</summary>
 public static class ResultKit
 {
-    /// <summary>The digit pictures of the art, followed by the digit, for where the catalogs have none.</summary>
-    public const string GoldDigits = "Ui/digit_gold_", CreamDigits = "Ui/digit_cream_";
+    /// <summary>The big golden digit of the art, for where the catalog has none.</summary>
+    public static Sprite GoldDigit(int digit) => Sprite.Get($"Ui/digit_gold_{digit}");
+
+    /// <summary>The small cream digit of the art, for where the catalog has none.</summary>
+    public static Sprite CreamDigit(int digit) => Sprite.Get($"Ui/digit_cream_{digit}");
 
     /// <summary>Silences the scene loader's sound while a result is shown.</summary>
     public static void MuteLoader()

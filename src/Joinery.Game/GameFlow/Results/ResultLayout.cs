@@ -3,11 +3,15 @@ namespace Joinery.Game;
 /// <summary>Pieces of layout that the result dialogs share.</summary>
 internal static class ResultLayout
 {
+    /// <summary>What keeps the wall behind a dialog darker than the wood of the game.</summary>
+    private static readonly Color Shadow = Color.Hex(0x9C9C9C);
+
     /// <summary>Dark wood in place of the dimmed screen, for the dialogs that hide the game entirely.</summary>
     public static void DarkWood(Dialog dialog)
     {
         var wall = dialog.background!;
-        (wall.Sprite, wall.Fit, wall.Color) = (Sprite.Get("Backdrops/wood_dark"), ImageFit.Tile, Color.White.WithAlpha(0));
+        (wall.Sprite, wall.Fit, wall.Color) = (Sprite.Get("Backdrops/wood_dark"), ImageFit.Tile, Shadow.WithAlpha(0));
+        wall.Node.AddImage("Backdrops/vignette").Stretched();
     }
 }
 

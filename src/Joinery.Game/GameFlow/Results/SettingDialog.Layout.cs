@@ -2,9 +2,9 @@ namespace Joinery.Game;
 
 public sealed partial class SettingDialog
 {
-    private const float ColumnGap = 380;
+    private const float ColumnGap = 392;
     private const float RowGap = 150;
-    private const float ButtonWidth = 350;
+    private const float ButtonWidth = 372;
     private const float ButtonHeight = 124;
 
     [Template(DialogUtil.Folder + nameof(SettingDialog))]

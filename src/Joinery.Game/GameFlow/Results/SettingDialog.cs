@@ -29,6 +29,9 @@ public sealed partial class SettingDialog : Dialog
 
     private SoundSwitches switches = null!;
 
+    /// <summary>What each button does, kept so that the same handlers can be taken off again.</summary>
+    private (Button Button, Action Action)[] bindings = [];
+
     public static void ShowDialog() => DialogUtil.ShowDialog(nameof(SettingDialog));
 
     public override void Show()
@@ -56,7 +59,7 @@ public sealed partial class SettingDialog : Dialog
 
         clickCount = 0;
         Close();
-        DialogUtil.ShowDialog("JumpLevelDialog");
+        JumpLevelDialog.ShowDialog();
     }
 
     public void OnRedeemClick()
@@ -68,7 +71,8 @@ public sealed partial class SettingDialog : Dialog
     protected override void OnEnable()
     {
         switches = new SoundSwitches(musicImage, soundImage, isHome: true);
-        foreach (var (button, action) in Bindings)
+        bindings = Bindings();
+        foreach (var (button, action) in bindings)
             button.Clicked += action;
         Reg.EventDispatcher.AddEventListener(AppEventType.CHANGE_LANGUAGE, OnLanguageChanged);
         Reg.EventDispatcher.AddEventListener(AppEventType.LOGIN_SUCCESS, OnLoginSuccess);
@@ -77,13 +81,13 @@ public sealed partial class SettingDialog : Dialog
 
     protected override void OnDisable()
     {
-        foreach (var (button, action) in Bindings)
+        foreach (var (button, action) in bindings)
             button.Clicked -= action;
         Reg.EventDispatcher.RemoveEventListener(AppEventType.CHANGE_LANGUAGE, OnLanguageChanged);
         Reg.EventDispatcher.RemoveEventListener(AppEventType.LOGIN_SUCCESS, OnLoginSuccess);
     }
 
-    private (Button Button, Action Action)[] Bindings =>
+    private (Button Button, Action Action)[] Bindings() =>
     [
         (backButton, OnBack),
         (musicButton, switches.ToggleMusic),

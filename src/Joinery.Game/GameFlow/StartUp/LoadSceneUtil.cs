@@ -21,6 +21,11 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
     /// <summary>Muted by the result and revive dialogs, and unmuted by the home page and the revives.</summary>
     public readonly SoundSource audioSource = new();
 
+    private Routine? loading;
+
+    /// <summary>A scene has been asked for and has not taken over yet, the fade before it included.</summary>
+    public static bool IsLoading => Scenes.IsLoading || Instance is { loading.IsRunning: true };
+
     public static void GoToHome(TranslateType type)
     {
         if (IsQuickClick())
@@ -49,9 +54,9 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
     {
         GameDefine.LoadScene = name;
         Reg.EventDispatcher.DispatchEvent(AppEventType.TRANSITION_OUT);
-        JIgsawBlockMaskImagePool.Instance.HideAll();
+        JIgsawBlockMaskImagePool.Instance.ClearAll();
         if (Instance is { IsRunning: true } loader)
-            loader.Run(loader.Loading(name, alpha));
+            loader.loading = loader.Run(loader.Loading(name, alpha));
         else
             Scenes.Load(name);
     }

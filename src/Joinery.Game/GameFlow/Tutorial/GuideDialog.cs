@@ -328,11 +328,12 @@ public sealed partial class GuideDialog : Dialog<GuideDialogContext>
     private void AimSpotlights(Node target)
     {
         var rect = target.CanvasRect;
+        var radius = Vector2.Distance(rect.Min, rect.Max) / 2;
         foreach (var spotlight in Node.GetAllInChildren<Spotlight>())
-        {
-            spotlight.Centre = spotlight.Node.FromCanvas(rect.Centre);
-            spotlight.Radius = Vector2.Distance(rect.Min, rect.Max) / 2;
-        }
+            (spotlight.Centre, spotlight.Radius) = (spotlight.Node.FromCanvas(rect.Centre), radius);
+
+        circleMask.Node.CanvasPosition = rect.Centre;
+        circleMask.Node.Size = new Vector2(2.3f * radius);
     }
 
     private void ShowTip(string name, bool withHand)
@@ -356,7 +357,7 @@ public sealed partial class GuideDialog : Dialog<GuideDialogContext>
         }
 
         maskContainer.Active = false;
-        ShowJigsawHand();
+        PuzzleHelpDialog.ShowDialog(ShowJigsawHand);
     }
 
     private void ShowJigsawHand()

@@ -13,7 +13,7 @@ public static class GuideGhost
     {
         var layer = board.woodParentRect;
         var ghost = tray?.widgetGenerator?.CreateWidget(
-            piece, default, layer, Vector2.Zero, isChallenge, isGuide: true, board.gameBoardType);
+            piece, default, layer, WidgetLocationType.None, isChallenge, isGuide: true, board.gameBoardType);
         if (ghost is null)
             return null;
 

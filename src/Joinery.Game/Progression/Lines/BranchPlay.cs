@@ -50,6 +50,5 @@ public sealed class BridgeBranch(GameCore gameCore, LevelInfo levelInfo) : Branc
 
     public override void ResetStateOnRevive() { }
 
-    // TODO-JIGSAW: the jigsaw progress advances here once the line's progress keeper can.
-    public override void GameWin() { }
+    public override void GameWin() => JigsawDataManager.Instance.GameWin();
 }

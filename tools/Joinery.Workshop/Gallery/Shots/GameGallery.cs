@@ -7,15 +7,50 @@ public sealed class GameGallery : IGallery
     [
         new("game/level-1", studio => studio.Host.Run(3)) { WholeGame = true },
         new("game/home", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
+        new("game/level-24-card", OpenCard) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/level-24", EnterLevel) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/endless", EnterEndless) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
+        new("game/line-clear-points", ClearLines) { WholeGame = true, Prepare = Named },
+        new("game/line-clear-coins", FlyCoins) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
     ];
 
-    private static void EnterLevel(Studio studio)
+    private static void Named()
+    {
+        UserData.Instance.ForceSetCurrentLevel(24);
+        EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+    }
+
+    private static void ClearLines(Studio studio)
+    {
+        EnterEndless(studio);
+        var hud = MainGameController.Instance!.mainGameUIController;
+        var board = BoardZone.Instance!.Node;
+        hud.CreatScoreLabel(board, new Vector2(0, -100), 3);
+        hud.CreatComboLabel(board, Vector2.Zero, 3);
+        studio.Film(3, 0.35);
+    }
+
+    private static void FlyCoins(Studio studio)
+    {
+        EnterLevel(studio);
+        var hud = MainGameController.Instance!.mainGameUIController;
+        hud.CreatCoin(BoardZone.Instance!.Node, new Vector2(-200, 100), 6);
+        studio.Film(4, 0.3);
+    }
+
+    private static void OpenCard(Studio studio)
     {
         studio.Host.Run(2);
         studio.Host.Tap(Scenes.FindNode("LevelButton")!);
-        studio.Host.Run(4);
+        studio.Host.Run(1.5);
+    }
+
+    private static void EnterLevel(Studio studio)
+    {
+        OpenCard(studio);
+        if (Scenes.Find<SelectLevelDialog>() is { } card)
+            studio.Host.Tap(card.playBtn.Node);
+        studio.Host.Run(3);
     }
 
     private static void EnterEndless(Studio studio)

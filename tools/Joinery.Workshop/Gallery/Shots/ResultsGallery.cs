@@ -16,6 +16,8 @@ public sealed class ResultsGallery : IGallery
         Over("results/pause", _ => PauseDialog.ShowDialog()),
         Over("results/pause-endless", _ => PauseDialog.ShowDialog(), endless: true),
         new("results/settings", _ => SettingDialog.ShowDialog()) { Prepare = () => Reach(24) },
+        InGame("results/pause-in-game", _ => PauseDialog.ShowDialog()),
+        InGame("results/revive-in-game", _ => LevelBackLifeDialog.ShowDialog(null, 1, null, null, 1, false)),
     ];
 
     /// <summary>A dialog of a game at a level, in front of the wood.</summary>
@@ -27,6 +29,39 @@ public sealed class ResultsGallery : IGallery
             studio.Host.Run(settle);
         })
         { Prepare = () => Reach(level) };
+
+    /// <summary>A dialog over level 24 in play, opened from the home page.</summary>
+    private static Shot InGame(string name, Action<Studio> open) => new(name, studio =>
+    {
+        studio.Host.Run(2);
+        studio.Host.Tap(Scenes.FindNode("LevelButton")!);
+        studio.Host.Run(3);
+        Dialog.CloseAllDialogs();
+        open(studio);
+        studio.Host.Run(2);
+    })
+    {
+        WholeGame = true,
+        Prepare = () =>
+        {
+            Reach(24);
+            Assets.Substitute(GameDataSave.LevelPath(24, BranchType.Main), FileUtils.ParseToJson(Level24()));
+        },
+    };
+
+    private static MainGameLevelData Level24() => new()
+    {
+        Id = 24,
+        Width = 10,
+        Goals = [new Goal(BlockType.Star, 12), new Goal(BlockType.Ice, 6)],
+        AllBlock =
+        [
+            .. Enumerable.Range(0, 10).Where(x => x != 4).Select(x => new BlockData(x, 9, BlockType.Normal)),
+            .. Enumerable.Range(1, 8).Where(x => x % 3 != 0).Select(x => new BlockData(x, 8, BlockType.Normal)),
+            new BlockData(2, 7, BlockType.Star), new BlockData(6, 7, BlockType.Normal, CoverType.Ice, 1),
+            new BlockData(7, 7, BlockType.Normal, CoverType.Ice, 1), new BlockData(3, 3, BlockType.Star),
+        ],
+    };
 
     private static void Reach(int level)
     {

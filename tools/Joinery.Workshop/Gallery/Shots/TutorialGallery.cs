@@ -9,6 +9,8 @@ public sealed class TutorialGallery : IGallery
         new("tutorial/moving-board", studio => ShowGuide(studio, 30)),
         new("tutorial/level-5", studio => ShowGuide(studio, 5)),
         new("tutorial/hand", DragHand),
+        new("tutorial/level-1-spotlight", ShowSpotlight),
+        new("tutorial/endless-first-board", EnterEndless) { WholeGame = true, Prepare = PrepareEndless },
     ];
 
     private static void ShowGuide(Studio studio, int level)
@@ -28,6 +30,36 @@ public sealed class TutorialGallery : IGallery
             studio.Film(1, 0.3);
             cards.ForEach(card => card.Destroy());
         }
+    }
+
+    /// <summary>The first level dims all but the piece in the tray.</summary>
+    private static void ShowSpotlight(Studio studio)
+    {
+        var record = new MainGameLevelData { Width = 10, IsGuide = true, Goals = [new Goal { type = BlockType.Star, total = 3 }] };
+        var core = new GameCore(new LevelInfo(1, record));
+        var tray = Scenes.Root.Child("Tray").Add(new WoodBuilder { widgetGenerator = new WidgetGenerator(core.levelInfo, core, core.widgetsManager, []) });
+        var piece = tray.Node.AddImage("Blocks/wood").At(0, -640).Scaled(1.6f).Node.Add(new WoodyWidget());
+        tray.widgetGenerator.widgets.Add(piece);
+        GuideDialog.ShowDialog(new LevelInfo(1, record), null, tray, default, null);
+        studio.Host.Run(2);
+    }
+
+    /// <summary>A named player at level 12, for whom the home page prepares a level of one star.</summary>
+    private static void PrepareEndless()
+    {
+        UserData.Instance.ForceSetCurrentLevel(12);
+        EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+        var level = new MainGameLevelData { Id = 12, Width = 10, Goals = [new Goal(BlockType.Star, 3)] };
+        Assets.Substitute(GameDataSave.LevelPath(12, BranchType.Main), FileUtils.ParseToJson(level));
+        Assets.Substitute(GameDataSave.ChallengeLevelPath, FileUtils.ParseToJson(new MainGameLevelData { Width = 10 }));
+    }
+
+    private static void EnterEndless(Studio studio)
+    {
+        studio.Host.Run(2);
+        studio.Host.Tap(Scenes.FindNode("EndlessButton")!);
+        studio.Host.Run(2);
+        studio.Film(5, 0.4);
     }
 
     private static void DragHand(Studio studio)

@@ -1,0 +1,30 @@
+namespace Joinery.Game;
+
+/// <summary>What covers and decors share: a picture for each number of layers left, and the loss of one layer.</summary>
+internal static class LayeredLook
+{
+    /// <summary>Shows the picture of so many layers: entry layers - 1, taking at least one layer.</summary>
+    public static void Show(Image? icon, Sprite[] sprites, int layer)
+    {
+        if (sprites.Length > 0 && icon != null)
+            icon.Sprite = sprites[Math.Clamp(Math.Max(1, layer) - 1, 0, sprites.Length - 1)];
+    }
+
+    /// <summary>Takes one layer; true when the view has gone, having fewer left than it shields with.</summary>
+    public static bool TakeLayer(ref int layers, int eliminateLayer, Action showEffect, Action<int> change, Action recycle)
+    {
+        layers--;
+        showEffect();
+        if (eliminateLayer < layers)
+        {
+            change(layers);
+            return false;
+        }
+
+        recycle();
+        return true;
+    }
+
+    public static void SetScale(Node node, LevelInfo? level, float eightScale, float tenScale) =>
+        node.SetScale(level?.LevelWidth == 8 ? eightScale : tenScale);
+}

@@ -1,0 +1,66 @@
+namespace Joinery.Game;
+
+public sealed partial class DailyChallengeDialog
+{
+    private const float BoxPitch = 250;
+
+    [Template(DialogUtil.Folder + nameof(DailyChallengeDialog))]
+    private static DailyChallengeDialog Build()
+    {
+        var dialog = new DailyChallengeDialog
+        {
+            boxSprite = [Sprite.Get("Rewards/box_locked"), Sprite.Get("Rewards/box_closed"), Sprite.Get("Rewards/box_open")],
+        };
+        var frame = dialog.AddFrame("daily_title", height: 1180);
+        dialog.closeBtn = frame.CloseButton;
+        dialog.closeBtn.Clicked += dialog.GoHome;
+        var panel = frame.Panel;
+
+        var wallet = dialog.Node.AddWallet();
+        (dialog.targetCoinPosition, dialog.targetCoinText, dialog.coinText) = (wallet.Coin, wallet.Amount, wallet.Amount);
+
+        panel.AddShowpiece("Rewards/stopwatch", 360).At(0, 300);
+        dialog.intro = panel.AddLabel(Theme.Body, 700, 130).At(0, 90);
+        dialog.result = panel.AddLabel(Theme.Heading with { Color = Theme.Bad }, 700, 90).At(0, 110);
+        dialog.congrats = panel.AddText("daily_won", Theme.Heading with { Color = Theme.Good }, 700, 120).At(0, 120);
+
+        var boxes = panel.Child("Boxes").At(0, -150);
+        for (var i = 0; i < 3; i++)
+        {
+            int index = i;
+            var light = boxes.AddImage("Ui/glow").Sized(280, 280).At((i - 1) * BoxPitch, 0);
+            light.Color = Theme.Gold;
+            light.Additive = true;
+            dialog.boxLight.Add(light);
+            var box = boxes.AddPictureButton("Rewards/box_closed");
+            box.Node.At((i - 1) * BoxPitch, 0);
+            box.Clicked += () => dialog.ChooseBox(index);
+            dialog.boxBtn.Add(box);
+        }
+
+        dialog.reward = panel.Child("Reward").Sized(260, 100);
+        dialog.reward.AddPicture("Rewards/coin", 70).At(-70, 0);
+        dialog.rewardCoinText = dialog.reward.AddLabel(Theme.Reward with { Size = 72 }, 170, 90).At(50, 0);
+
+        dialog.playBtnBg = panel.Child("PlayBackground").At(0, -360);
+        dialog.playBtnBg.AddImage("Ui/glow").Sized(700, 220).Color = Theme.Gold.WithAlpha(0.5f);
+        dialog.playBtn = panel.AddButton("play", Hue.Green, 560, 160).At(0, -360);
+        dialog.playBtn.Clicked += dialog.OnPlayClick;
+        PlayButtonAnim.AddTo(dialog.playBtn);
+        return dialog;
+    }
+}
+
+public sealed partial class DailyChallengeGoalDialog
+{
+    [Template(DialogUtil.Folder + nameof(DailyChallengeGoalDialog))]
+    private static DailyChallengeGoalDialog Build()
+    {
+        var dialog = new DailyChallengeGoalDialog();
+        var frame = dialog.AddFrame("daily_title", height: 560);
+        frame.CloseButton.Node.Active = false;
+        frame.Panel.AddShowpiece("Rewards/stopwatch", 260).At(0, 60).Scaled(0.8f);
+        dialog.tips = frame.Panel.AddLabel(Theme.Heading, 720, 100).At(0, -150);
+        return dialog;
+    }
+}

@@ -1,0 +1,157 @@
+namespace Joinery.Game;
+
+public sealed class ChallengeDialogContext : DialogContext
+{
+    public bool isWin;
+
+    /// <summary>0 none, 1 out of moves, 2 time up.</summary>
+    public int failedType;
+    public int score;
+
+    /// <summary>Opened from the home page or a notification, not at the end of a run.</summary>
+    public bool IsFromHome;
+}
+
+/// <summary>
+/// The daily run's dialog, both before and after a run: its entry offers Play; after a win the player opens one of three
+/// boxes for 20 to 199 coins; after a loss it says why.
+/// </summary>
+public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext>
+{
+    public const int OutOfMoves = 1;
+    public const int TimeUp = 2;
+    public const string SceneName = "MainGameNormal";
+
+    private const int LeastReward = 20;
+    private const int MostReward = 200;
+    private const float RewardRise = 150;
+    private const float RewardRiseTime = 0.5f;
+    private const float BeforeCoins = 0.2f;
+    private const float CoinDelay = 0.1f;
+
+    public List<AnimatedButton> boxBtn = [];
+
+    /// <summary>[0] locked, [1] closed and choosable, [2] open.</summary>
+    public Sprite[] boxSprite = [];
+    public List<Image> boxLight = [];
+    public Label result = null!;
+    public GameButton playBtn = null!;
+    public Node playBtnBg = null!;
+    public GameButton closeBtn = null!;
+    public Node reward = null!;
+    public Label rewardCoinText = null!;
+    public Label coinText = null!;
+    public Node? coinPosition;
+    public Node targetCoinPosition = null!;
+    public Label targetCoinText = null!;
+    public Label intro = null!;
+
+    /// <summary>Asks a winner to pick a box.</summary>
+    public Label congrats = null!;
+
+    /// <summary>The coins that the chosen box held; 0 before a box is chosen.</summary>
+    public int rewardCoins;
+
+    private bool IsEntry => !dialogContext.isWin && dialogContext.failedType == 0;
+
+    public static void ShowDialog(bool isWin, int score, int failedType, bool isFromHome)
+    {
+        Reg.EventDispatcher.DispatchEvent(AppEventType.GAME_PAUSE);
+        if (CheckDialogShowing(nameof(DailyChallengeDialog)))
+            return;
+        DialogUtil.ShowDialogWithContext(nameof(DailyChallengeDialog), new ChallengeDialogContext
+        {
+            isWin = isWin,
+            score = score,
+            failedType = failedType,
+            IsFromHome = isFromHome,
+        });
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        var context = dialogContext;
+        coinText.Text = targetCoinText.Text = UserData.Instance.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var (index, box) in boxBtn.Index())
+        {
+            box.Interactable = context.isWin;
+            box.btnImg!.Sprite = boxSprite[context.isWin ? 1 : 0];
+            boxLight[index].Node.Active = false;
+        }
+
+        playBtn.Node.Active = playBtnBg.Active = IsEntry;
+        intro.Node.Active = IsEntry;
+        intro.Text = LocalizedText.Format("daily_rule", DailyChallengeManager.GOAL, DailyChallengeManager.RunSeconds);
+        result.Node.Active = !IsEntry && !context.isWin;
+        congrats.Node.Active = context.isWin;
+        result.Text = context.failedType == OutOfMoves ? LocalizedText.Text("out_of_moves") : LocalizedText.Text("time_up");
+        reward.Active = false;
+        if (IsEntry)
+            return;
+        int used = DailyChallengeManager.RunSeconds - (GameCountDown.Instance?.totalTime ?? DailyChallengeManager.RunSeconds);
+        Reg.PlatformAPI.ReportRealTimeEvent("daily", context.isWin, $"{context.failedType}_{context.score}_{used}");
+    }
+
+    public override bool HandleBackEvent()
+    {
+        GoHome();
+        return true;
+    }
+
+    /// <summary>Back to the home page; from the home page's own entry, the dialog just closes.</summary>
+    public void GoHome()
+    {
+        Sounds.Click();
+        if (!dialogContext.IsFromHome)
+            LoadSceneUtil.GoToHome(TranslateType.Back);
+        Close();
+    }
+
+    public void OnPlayClick()
+    {
+        Reg.PlatformAPI.ReportRealTimeEvent("daily", "play_clk", "");
+        Sounds.Click();
+        GameDefine.GAME_TYPE = GameModeType.Daily;
+        LevelStart.LoadScene(SceneName);
+    }
+
+    /// <summary>Opens a box: the other boxes close, its coins rise out of it and fly into the coin counter.</summary>
+    public void ChooseBox(int index)
+    {
+        if (rewardCoins > 0)
+            return;
+        var chosen = boxBtn[index];
+        coinPosition = chosen.Node;
+        chosen.btnImg!.Sprite = boxSprite[2];
+        boxLight[index].Node.Active = true;
+        foreach (var box in boxBtn)
+        {
+            if (box != chosen)
+                box.Interactable = false;
+        }
+
+        rewardCoins = Rng.Range(LeastReward, MostReward);
+        rewardCoinText.Text = $"+{rewardCoins}";
+        reward.Active = true;
+        reward.SetScale(0);
+        reward.WorldPosition = chosen.Node.WorldPosition;
+        reward.TweenScale(1, RewardRiseTime);
+        reward.TweenAnchoredY(reward.AnchoredPosition.Y + RewardRise, RewardRiseTime);
+        Timer.Schedule(BeforeCoins, () =>
+        {
+            chosen.Interactable = false;
+            Timer.Schedule(CoinDelay, PayCoins, this);
+        }, this);
+    }
+
+    protected override void ShowAppearance() => FadeAppearance();
+
+    protected override void PlayCloseAnim(Action? onComplete) => FadeClose(onComplete);
+
+    private void PayCoins()
+    {
+        CollectCoinsAnim.Instance.Collect(rewardCoins, coinPosition!, targetCoinPosition, targetCoinText);
+        MainGameController.Instance?.mainGameUIController?.UpdateCoin(UserData.Instance.Coins);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Joinery.Game;
+
+public sealed class SelectLevelDialogContext : DialogContext
+{
+    public TranslateType translateType = TranslateType.Init;
+    public LevelInfo levelInfo;
+
+    public SelectLevelDialogContext(LevelInfo info) => levelInfo = info;
+
+    /// <summary>Loads the main level, with the counts of an unfinished game of it. A level without a file shows no goals.</summary>
+    public SelectLevelDialogContext(int level)
+    {
+        try
+        {
+            levelInfo = InitLevelHelper.Instance.GetLevelInfo(level, false, BranchType.Main);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning(error.Message);
+            levelInfo = new LevelInfo(level, new MainGameLevelData { Id = level });
+        }
+    }
+}
+
+/// <summary>The level start card: the level's number and goals, and Play.</summary>
+public sealed partial class SelectLevelDialog : Dialog<SelectLevelDialogContext>
+{
+    private const float PlayVolume = 1;
+    private const float LeaveTime = 0.4f;
+
+    public Label levelTxt = null!;
+    public Node goalContent = null!;
+    public Node translateNode = null!;
+    public GameButton playBtn = null!;
+    public GameButton closeBtn = null!;
+
+    private bool isStarting;
+
+    public int Level => dialogContext.levelInfo.curLevel;
+
+    public static void ShowDialog(SelectLevelDialogContext context) =>
+        DialogUtil.ShowDialogWithContext(nameof(SelectLevelDialog), context);
+
+    public override void Show()
+    {
+        base.Show();
+        levelTxt.Text = $"{LanguageManager.Instance.Get("level").ToUpperInvariant()} {Level}";
+        goalContent.DestroyChildren();
+        ElementCollectDialog.InitPanel(dialogContext.levelInfo, goalContent);
+    }
+
+    /// <summary>Starts the level: the game page opens, and the goals on this card fly into its top bar.</summary>
+    public void OnPlayerClick()
+    {
+        if (isStarting)
+            return;
+        isStarting = true;
+        Sounds.Click(PlayVolume);
+        LevelStart.ChooseMainLevel(Level);
+        Reg.EventDispatcher.DispatchEvent(AppEventType.Select_Level, Level);
+        LevelStart.GoToGame(TranslateType.Init);
+        LevelStart.StartUp(goalContent);
+        translateNode.TweenAlpha(0, LeaveTime).Then(() => Close(false));
+    }
+
+    /// <summary>A card shown before a retry or a forced start plays the level when closed.</summary>
+    public void OnCloseClick()
+    {
+        if (dialogContext.translateType != TranslateType.Init)
+        {
+            OnPlayerClick();
+            return;
+        }
+
+        Sounds.Click(PlayVolume);
+        Close();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Joinery.Game;
+
+public sealed partial class MainLevelMap
+{
+    public const string PieceTemplatePath = "Prefabs/LevelMaps/LevelMapPiece";
+
+    /// <summary>The roll button's place: at the right edge, above the home page's bottom bar.</summary>
+    private static readonly Vector2 RollButtonPlace = new(440, -560);
+
+    /// <summary>A map that covers its parent. The home page lays its bars over it.</summary>
+    public static MainLevelMap Create(Node parent) => Templates.Instantiate<MainLevelMap>(TemplatePath, parent);
+
+    [Template(TemplatePath)]
+    private static MainLevelMap Build()
+    {
+        var root = new Node("MainLevelMap").Stretched();
+        var map = root.Add(new MainLevelMap
+        {
+            piecePrefab = Templates.Require(PieceTemplatePath),
+            mapNodeSprites = [Sprite.Get("Map/node_green"), Sprite.Get("Map/node_wood")],
+        });
+        map.rollImage = root.Child("Background").Stretched().Add(new Image { Fit = ImageFit.Tile });
+
+        var view = root.Child("Viewport").Stretched();
+        var content = view.Child("Content");
+        content.AnchorMin = Anchor.BottomLeft;
+        content.AnchorMax = Anchor.BottomRight;
+        content.Pivot = Anchor.Bottom;
+        map.rollContent = content;
+        map.scrollRect = view.Add(new ScrollView { Content = content });
+
+        map.rollBtns = [MapRollButton.Build(root, Hue.Green), MapRollButton.Build(root, Hue.Blue)];
+        foreach (var button in map.rollBtns)
+            button.Node.At(RollButtonPlace.X, RollButtonPlace.Y);
+        root.Add(new MapTester { items = [.. map.rollBtns.Select(button => button.Node)] });
+
+        map.mask = root.AddFill(Color.Clear).Named("Mask");
+        map.mask.Node.Hittable = true;
+        return map;
+    }
+
+    [Template(PieceTemplatePath)]
+    private static LevelMapPiece BuildPiece()
+    {
+        var root = new Node("LevelMapPiece").Sized(Screen.CanvasSize.X, 0).Hidden();
+        var piece = root.Add(new LevelMapPiece { locationTagPrefab = Templates.Require(LocationTag.TemplatePath) });
+        piece.canvasNode = root.Child("Overlay").Stretched();
+        return piece;
+    }
+}

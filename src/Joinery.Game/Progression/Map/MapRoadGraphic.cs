@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Joinery.Game;
+
+/// <summary>Draws a piece's stretch of road along its points: a dark verge, the surface, and a worn middle or plank seams.</summary>
+public sealed class MapRoadGraphic : Graphic
+{
+    private const float VergeWidth = 150;
+    private const float SurfaceWidth = 124;
+    private const float WearWidth = 64;
+    private const float SeamWidth = 104;
+
+    /// <summary>Points from the bottom centre of the node, y up.</summary>
+    public Vector2[] points = [];
+
+    /// <summary>Planks across the road, as on the second map.</summary>
+    public bool isBoardwalk;
+
+    public Color verge;
+    public Color surface;
+    public Color nextVerge;
+    public Color nextSurface;
+    public float blendFrom = 1;
+
+    /// <summary>The road ends this high on the piece, as it does on the last one; above it there is only grass.</summary>
+    public float endY = float.MaxValue;
+
+    private SKPath? path;
+    private SKRect pathArea;
+
+    public void EndAt(float y)
+    {
+        endY = y;
+        path?.Dispose();
+        path = null;
+        Node?.Invalidate();
+    }
+
+    public void Paint(Color edge, Color fill, Color nextEdge, Color nextFill, float turnsAt)
+    {
+        (verge, surface, nextVerge, nextSurface, blendFrom) = (edge, fill, nextEdge, nextFill, turnsAt);
+        Node?.Invalidate();
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (points.Length < 2)
+            return;
+        var area = painter.Bounds;
+        var path = PathIn(area);
+
+        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+        Stroke(painter, path, paint, VergeWidth, verge, nextVerge, area);
+        Stroke(painter, path, paint, SurfaceWidth, surface, nextSurface, area);
+        if (isBoardwalk)
+        {
+            using var seams = SKPathEffect.CreateDash([5, 31], 0);
+            paint.PathEffect = seams;
+            Stroke(painter, path, paint, SeamWidth, Darker(surface, 0.72f), Darker(nextSurface, 0.72f), area);
+            paint.PathEffect = null;
+        }
+        else
+        {
+            Stroke(painter, path, paint, WearWidth, Lighter(surface), Lighter(nextSurface), area);
+        }
+    }
+
+    protected override void OnDestroy() => path?.Dispose();
+
+    private SKPath PathIn(SKRect area)
+    {
+        if (path is not null && pathArea == area)
+            return path;
+        path?.Dispose();
+        using var builder = new SKPathBuilder();
+
+        // A little past both ends, so that neighbouring pieces overlap instead of leaving a hairline.
+        builder.MoveTo(ToCanvas(area, points[0] - new Vector2(0, 4)));
+        foreach (var point in points)
+        {
+            if (point.Y > endY)
+                break;
+            builder.LineTo(ToCanvas(area, point));
+        }
+
+        if (points[^1].Y <= endY)
+            builder.LineTo(ToCanvas(area, points[^1] + new Vector2(0, 4)));
+        pathArea = area;
+        return path = builder.Detach();
+    }
+
+    private void Stroke(Painter painter, SKPath path, SKPaint paint, float width, Color from, Color to, SKRect area)
+    {
+        paint.StrokeWidth = width;
+        using var shader = MapGround.VerticalShader(area, from, to, blendFrom, painter.Alpha);
+        paint.Shader = shader;
+        painter.Canvas.DrawPath(path, paint);
+        paint.Shader = null;
+    }
+
+    private static SKPoint ToCanvas(SKRect area, Vector2 point) => new(area.MidX + point.X, area.Bottom - point.Y);
+
+    private static Color Lighter(Color color) => Color.Lerp(color, Color.White, 0.45f);
+
+    private static Color Darker(Color color, float share) => new(color.R * share, color.G * share, color.B * share, color.A);
+}

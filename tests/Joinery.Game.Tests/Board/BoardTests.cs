@@ -1,0 +1,269 @@
+namespace Joinery.Game.Tests;
+
+public sealed class BoardTests : BoardFixture
+{
+    private const string Empty10 = "........../........../........../........../........../........../........../........../........../..........";
+
+    [Theory]
+    [InlineData(10, 0, 0, -423, 423)]
+    [InlineData(10, 9, 9, 423, -423)]
+    [InlineData(8, 0, 0, -413, 413)]
+    [InlineData(8, 7, 7, 413, -413)]
+    public void Cells_are_laid_out_from_the_top_left(int width, int x, int y, float px, float py)
+    {
+        Start(Level(string.Join('/', Enumerable.Repeat(new string('.', width), width))));
+        Assert.Equal(new Vector2(px, py), board.WoodPosArr[x, y]);
+        Assert.Equal(width == 8 ? 118 : 94, board.woodyWidth);
+        Assert.Null(board.GetBlockByRowColumn(3, width));
+        Assert.Null(board.GetBlockByRowColumn(-1, 0));
+    }
+
+    [Theory]
+    [InlineData(40, 0, 4, 4)]
+    [InlineData(47, 0, 5, 4)]
+    [InlineData(0, 47, 4, 4)]
+    [InlineData(600, 600, -1, -1)]
+    public void A_release_snaps_to_a_near_cell_and_ties_go_right_and_up(float dx, float dy, int x, int y)
+    {
+        Start(Level(Empty10));
+        var piece = Piece(Row(1));
+        var centre = board.WoodPosArr[4, 4];
+        Assert.Equal(new Cell(x, y), board.GetHintWood(piece, centre + new Vector2(dx, -dy)));
+    }
+
+    [Fact]
+    public void Without_a_direct_hit_the_nearest_fitting_candidate_wins()
+    {
+        // Between cells (4, 4) and (5, 4), a little below, 60 from the first and 70 from the second; the cells below are full.
+        Start(Level(Empty10));
+        core.gameBoard.AddBlock(4, 5, new BlockData(4, 5, BlockType.Normal));
+        core.gameBoard.AddBlock(5, 5, new BlockData(5, 5, BlockType.Normal));
+        var piece = Piece(Row(1));
+        var (a, b) = (board.WoodPosArr[4, 4], board.WoodPosArr[5, 4]);
+        var point = Between(a, b, 60, 70);
+        Assert.Equal(new Cell(4, 4), board.GetHintWood(piece, point));
+
+        core.gameBoard.AddBlock(4, 4, new BlockData(4, 4, BlockType.Normal));
+        Assert.Equal(new Cell(5, 4), board.GetHintWood(piece, point));
+    }
+
+    [Fact]
+    public void A_dropped_piece_that_fills_two_rows_clears_them_in_the_model_and_on_the_board()
+    {
+        Start(Level("#########./#########./........../........../........../........../........../........../........../.........."));
+        var fill = Piece([[1], [1]]);
+        var eliminated = Drop(fill, new Cell(9, 1));
+
+        Assert.True(eliminated);
+        Assert.All(core.gameBoard.placeHolders, holder => Assert.Null(holder.blockData));
+        AssertViewsMatchModel();
+        Assert.Equal(0, hud.CoinCount);
+        game.Run(0.2);
+        Assert.Equal(3, hud.CoinCount);
+    }
+
+    [Fact]
+    public void Magnets_of_one_column_link_every_cell_between_them_and_play_after_the_links()
+    {
+        var rows = Enumerable.Repeat("..........", 10).ToArray();
+        (rows[2], rows[6]) = ("...M......", "...M......");
+        Start(Level(string.Join('/', rows)));
+        var magnets = core.gameBoard.FindBlocks(block => block.Type == BlockType.Magnet);
+        var info = new HandleEliminateInfo(new MatchInfo(MatchType.Magnet, [], magnets, []));
+        var played = false;
+
+        var delay = new MagnetEliminator(board).DoEliminate(info, () => played = true);
+        var links = Scenes.FindAll<MagnetAni>().Where(link => link.Node.IsLive).Select(link => link.Node.WorldPosition).ToList();
+
+        Assert.Equal(0.55f, delay);
+        Assert.Equal(4, links.Count);
+        Assert.Equal([2, 3, 4, 5], links.Select(RowAt).Order());
+        game.Run(0.5);
+        Assert.False(played);
+        game.Run(0.1);
+        Assert.True(played);
+    }
+
+    [Fact]
+    public void A_row_rolls_right_and_wraps_round_and_a_reset_mid_roll_frees_the_next_roll()
+    {
+        var rows = Enumerable.Repeat("..........", 10).ToArray();
+        rows[3] = "#........#";
+        var level = Level(string.Join('/', rows));
+        level.IsBoss = true;
+        level.MoveType = BoardMoveType.Horizontal;
+        Start(level);
+        var (left, right) = (board.GetBlockByRowColumn(0, 3)!, board.GetBlockByRowColumn(9, 3)!);
+
+        core.gameBoard.RollBlocksToRight(false);
+        board.HorizontalRollingRight(false, null, needCheckBoard: true);
+
+        Assert.True(board.isRolling);
+        Assert.Same(left, board.GetBlockByRowColumn(1, 3));
+        Assert.Same(right, board.GetBlockByRowColumn(0, 3));
+        Assert.Equal(board.WoodPosArr[0, 3], right.Node.AnchoredPosition);
+        game.Run(0.55);
+        Assert.Equal(board.WoodPosArr[1, 3], left.Node.AnchoredPosition);
+        Assert.False(board.isRolling);
+        AssertViewsMatchModel();
+
+        board.HorizontalRollingRight(false, null, needCheckBoard: true);
+        board.Reset();
+        Assert.False(board.isRolling);
+    }
+
+    [Fact]
+    public void A_boss_board_rolls_after_the_resolution_that_emptied_its_tray_even_once_the_tray_is_dealt_again()
+    {
+        var level = Level("#########./........../........../........../........../........../........../........../........../..........");
+        (level.IsBoss, level.MoveType) = (true, BoardMoveType.Horizontal);
+        Start(level);
+        controller.woodBuilder.widgetGenerator = new WidgetGenerator(controller.levelInfo, controller.gameCore, controller.gameCore.widgetsManager, []);
+
+        Drop(Piece(Row(1)), new Cell(9, 0));
+        Assert.True(controller.canRolling);
+        controller.woodBuilder.widgetGenerator.widgets.Add(Piece(Row(1)));
+        game.Run(0.2);
+        Assert.False(controller.canRolling);
+        game.Run(0.35);
+        Assert.True(board.isRolling);
+    }
+
+    [Fact]
+    public void A_saved_endless_board_comes_back_with_only_the_first_three_of_its_pieces()
+    {
+        GameDefine.GAME_TYPE = GameModeType.Challenge;
+        var saved = new ChallengeLevelData
+        {
+            AllBlock = [new BlockData { X = 0, Y = 9 }, new BlockData { X = 1, Y = 9 }, new BlockData { X = 5, Y = 4 }],
+            widgets = [.. Enumerable.Range(0, 5).Select(i => new WidgetDataModel(1, i % 3, 0, 0))],
+        };
+        GameDataSave.WriteData(saved, GameModel.Ten);
+        Start(Level(Empty10));
+        controller.woodBuilder.Setup(core, core.levelInfo);
+
+        board.CreateBlocksForChallenge(0);
+
+        Assert.Equal(3, controller.widgets.Count);
+        Assert.Equal(3, core.gameBoard.FindBlocks(block => block.Type == BlockType.Normal).Count);
+        AssertViewsMatchModel();
+    }
+
+    [Theory]
+    [InlineData(10, 2.1)]
+    [InlineData(8, 1.78)]
+    public void A_lost_board_greys_row_by_row_then_calls_back(int width, double seconds)
+    {
+        Start(Level(string.Join('/', Enumerable.Repeat(new string('#', width), width))));
+        var done = -1.0;
+        var start = Time.Now;
+        board.OnGameOver(() => done = Time.Now - start);
+        game.Run(1.05);
+        Assert.Equal(1, SpritesVars.Instance.GetGrayMaterialByRow(0).EffectAmount, 0.01);
+        Assert.Equal(0, SpritesVars.Instance.GetGrayMaterialByRow(width - 1).EffectAmount);
+        game.RunUntil(() => done >= 0, 5);
+        Assert.Equal(seconds, done, 0.04);
+        SpritesVars.Instance.ResetGrayMaterials();
+        Assert.Equal(0, SpritesVars.Instance.GetGrayMaterialByRow(0).EffectAmount);
+    }
+
+    [Theory]
+    [InlineData("#.../M.../..../....", 4.7)]
+    [InlineData("..../..../..../....", 2.7)]
+    public void A_won_board_empties_its_model_at_once_and_its_views_after_the_pause(string text, double seconds)
+    {
+        Start(Level(text));
+        var done = -1.0;
+        var start = Time.Now;
+        board.Clear(() => done = Time.Now - start);
+        Assert.All(core.gameBoard.placeHolders, holder => Assert.Null(holder.blockData));
+        game.RunUntil(() => done >= 0, 8);
+        Assert.Equal(seconds, done, 0.04);
+        Assert.All(board.allBlock, Assert.Null);
+    }
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(25, 10)]
+    public void A_revive_takes_up_to_ten_plain_blocks_and_never_an_element(int plain, int cleared)
+    {
+        var cells = Enumerable.Range(0, 100).Select(i => i < plain ? '#' : i < plain + 5 ? 'M' : '.').ToArray();
+        Start(Level(string.Join('/', cells.Chunk(10).Select(row => new string(row)))));
+
+        board.EliminateRandom();
+
+        Assert.Equal(plain - cleared, core.gameBoard.FindBlocks(block => block.Type == BlockType.Normal).Count);
+        Assert.Equal(5, core.gameBoard.FindBlocks(block => block.Type == BlockType.Magnet).Count);
+        AssertViewsMatchModel();
+    }
+
+    [Fact]
+    public void A_revive_breaks_iced_blocks_too_and_leaves_no_view_of_them()
+    {
+        Start(Level("ii../..../..../...."));
+        var views = board.allBlock.OfType<BaseBlock>().ToList();
+        board.EliminateRandom();
+        game.Run(0.3);
+        Assert.All(views, view => Assert.False(view.Node.Active));
+        AssertViewsMatchModel();
+    }
+
+    [Fact]
+    public void A_cover_on_an_empty_cell_goes_onto_the_block_that_lands_there()
+    {
+        Templates.Register(ElementsGenerator.CoverFolder + nameof(CoverType.Bubble), () => new Node().Add(new Bubble()).Node);
+        Start(Level("_.../..../..../...."));
+        var bubble = board.GetCoverByIndex(0)!;
+        Drop(Piece(Row(1)), new Cell(0, 0));
+
+        Assert.Null(board.GetCoverByIndex(0));
+        Assert.Same(bubble, board.GetBlockByIndex(0)!.Covers!.Peek());
+    }
+
+    [Fact]
+    public void A_butterfly_that_lands_on_a_reset_board_leaves_it_alone()
+    {
+        Start(Level("#.../..#./..../...."));
+        var (start, end) = (core.gameBoard.GetPlaceholder(0, 0)!.blockData!, core.gameBoard.GetPlaceholder(2, 1)!.blockData!);
+        var landed = 0;
+        board.FlyButterfly(start, end, () => landed++);
+        board.Reset();
+        board.Init(core.levelInfo, core);
+        game.Run(3);
+        Assert.Equal(1, landed);
+        Assert.All(board.allBlock, Assert.Null);
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    public void The_reset_after_ten_level_starts_drops_idle_element_views_but_keeps_plain_ones(int starts, bool dropped)
+    {
+        Start(Level("#M../..../..../...."));
+        var (plain, magnet) = (board.GetBlockByIndex(0)!, board.GetBlockByIndex(1)!);
+        board.playLevelCount = starts;
+        board.Reset();
+        board.Init(core.levelInfo, core);
+        board.CreateBlocksForLevel();
+
+        Assert.Same(plain, board.GetBlockByIndex(0));
+        Assert.Equal(dropped, magnet.IsDestroyed);
+        Assert.Equal(!dropped, ReferenceEquals(magnet, board.GetBlockByIndex(1)));
+        AssertViewsMatchModel();
+    }
+
+    private int RowAt(Vector2 world)
+    {
+        var local = board.woodParentRect.FromCanvas(world * Screen.UnitsPerWorldUnit);
+        return (int)MathF.Round((423 - local.Y) / 94);
+    }
+
+    /// <summary>The point below the line from a to b that lies da from a and db from b.</summary>
+    private static Vector2 Between(Vector2 a, Vector2 b, float da, float db)
+    {
+        var d = Vector2.Distance(a, b);
+        var along = (da * da - db * db + d * d) / (2 * d);
+        var off = MathF.Sqrt(da * da - along * along);
+        return a + Vector2.Normalize(b - a) * along - new Vector2(0, off);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Joinery.Game.Tests;
+
+/// <summary>The goals banner at a level's start, the goal counter and the element tip card.</summary>
+public sealed class GoalPanelTests : ScriptedGame
+{
+    private static LevelInfo Level(params Goal[] goals) => new(5, new MainGameLevelData { Id = 5, Width = 8, Goals = [.. goals] });
+
+    [Fact]
+    public void The_banner_shows_what_is_left_of_each_goal_stays_through_the_back_key_and_lets_the_level_begin_after_a_second_and_a_half()
+    {
+        var level = Level(new Goal(BlockType.Star, 12) { currentCount = 5 }, new Goal(BlockType.Ice, 6) { currentCount = 6 },
+            new Goal(BlockType.PaintCan, 2) { paintColor = PaintColorType.Blue });
+        var started = 0;
+        ElementCollectDialog.ShowDialog(level, () => started++);
+        game.Run(0.2);
+        var banner = Scenes.Find<ElementCollectDialog>()!;
+        var icons = banner.elementGroup.Children;
+        Assert.Equal(["7", "0", "2"], icons.Select(icon => icon.GetInChildren<Label>()!.Text));
+        Assert.Equal(0.7f, icons[2].Scale.X, 0.001f);
+
+        game.PressKey(Key.Escape);
+        game.Run(1.2);
+        Assert.Equal(0, started);
+        Assert.False(banner.IsDestroyed);
+        game.Run(0.2);
+
+        Assert.Equal(1, started);
+        game.Run(1);
+        Assert.True(banner.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_level_without_goals_makes_no_icons_and_still_begins()
+    {
+        var started = false;
+        Assert.Empty(ElementCollectDialog.InitPanel(Level(), Scenes.Root.Child("Row")));
+        ElementCollectDialog.ShowDialog(Level(), () => started = true);
+        game.Run(1.6);
+        Assert.True(started);
+    }
+
+    [Fact]
+    public void A_counter_pulses_while_something_is_left_and_pops_its_tick_at_nothing()
+    {
+        var counter = Templates.Instantiate<GameGoalBase>(ElementCollectDialog.ElementTemplate);
+        counter.Setup(new Goal(BlockType.Star, 4), null);
+        Assert.Equal("4", counter.goalTxt.Text);
+
+        counter.UpdateGoal(3, 4, 1);
+        game.Run(0.2);
+        Assert.Equal(1.4f, counter.Node.Scale.X, 0.01f);
+        counter.UpdateGoal(2, 4, 1);
+        Assert.Equal(1, counter.Node.Scale.X, 0.01f);
+        game.Run(0.5);
+        Assert.Equal(1, counter.Node.Scale.X, 0.01f);
+
+        counter.UpdateGoal(0, 4, 2);
+        game.Run(0.2);
+        Assert.False(counter.goalTxt.Node.Active);
+        Assert.True(counter.finishImg.Active);
+        Assert.Equal(2, counter.finishImg.Scale.X, 0.01f);
+        game.Run(0.2);
+        Assert.Equal(1, counter.finishImg.Scale.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(196, 0)]
+    [InlineData(222, 26)]
+    public void The_tip_mask_follows_the_board_down_when_the_banner_pushes_it(float boardY, float raise)
+    {
+        var closed = 0;
+        var mask = new Node("Mask").At(0, 100);
+        var panel = Scenes.Root.Child("Tip").Add(new ElementTipPanel { maskRect = mask });
+        mask.SetParent(panel.Node);
+        game.Step();
+        panel.Setup(() => closed++, new Rect(new Vector2(-470, boardY - 470), new Vector2(940, 940)));
+        Assert.Equal(100 + raise, mask.AnchoredPosition.Y);
+
+        panel.CloseClick();
+        Assert.True(panel.IsDestroyed);
+        Assert.Equal(1, closed);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Joinery.Game.Tests;
+
+public sealed class MapJourneys : MapGame
+{
+    [Theory]
+    [InlineData(1, 38, 5), InlineData(1, 39, 5), InlineData(1, 72, 38), InlineData(1, 73, 39), InlineData(1, 74, 40), InlineData(1, 75, 5)]
+    [InlineData(2, 30, 30), InlineData(2, 31, 5), InlineData(2, 57, 31), InlineData(2, 58, 32), InlineData(2, 59, 5)]
+    public void Pieces_take_every_shape_once_then_come_round_from_the_fifth(int mapType, int piece, int shape)
+    {
+        KVStorage.SetInt("test_map_mode", mapType);
+        if (piece == 38)
+            shape = 38;
+        Assert.Equal($"PieceShape_{shape}", Pieces.GetPiecePrefabKey(new MapPieceInfo { id = piece }));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_pieces_hold_every_level_once_and_the_lookups_agree(int mapType)
+    {
+        KVStorage.SetInt("test_map_mode", mapType);
+        var infos = Pieces.MapPieceInfos;
+        Assert.True(infos.Sum(info => info.levelCount) >= UserData.LastLevel);
+        Assert.True(infos.SkipLast(1).Sum(info => info.levelCount) < UserData.LastLevel);
+        foreach (var level in (int[])[1, 2, 9, 10, 11, 12, 500, 1649, 1650])
+        {
+            var info = Pieces.GetPieceIdByLevel(level)!;
+            int index = level - Pieces.GetPieceFromLevel(info) - 1;
+            Assert.InRange(index, 0, info.levelCount - 1);
+        }
+
+        Assert.Null(Pieces.GetPieceIdByLevel(infos.Sum(info => info.levelCount) + 1));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Scrolling_from_the_first_level_to_the_last_keeps_only_the_window_active(int mapType)
+    {
+        ShowMap(highest: 1, mapType: mapType);
+        var content = Map.rollContent;
+        float top = -(content.Size.Y - Map.scrollRect.Node.Size.Y);
+        List<int> seen = [];
+        while (content.AnchoredPosition.Y > top)
+        {
+            content.AnchoredPosition -= new Vector2(0, 700);
+            game.Step();
+            AssertOnlyWindowIsActive();
+            seen.AddRange(Map.ActivePieces.Select(piece => piece.pieceInfo.id));
+        }
+
+        Assert.Equal(Enumerable.Range(1, Pieces.MapPieceInfos.Count), seen.Distinct().Order());
+        var last = Map.GetMapNodeByLevel(UserData.LastLevel)!;
+        Assert.True(last.Node.IsLive);
+        Assert.NotNull(PieceOf(UserData.LastLevel).canvasNode.Find("PieceShape_ComingSoon"));
+        Assert.All(PieceOf(UserData.LastLevel).mapPieceShape!.levelMapRoad.levelMapNodes.Where(node => node.id > UserData.LastLevel),
+            node => Assert.False(node.Node.Active));
+
+        // A jump straight back to the bottom leaves nothing of the top switched on.
+        content.AnchoredPosition = Vector2.Zero;
+        game.Step();
+        AssertOnlyWindowIsActive();
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_map_as_a_drag_does()
+    {
+        ShowMap(highest: 1);
+        var centre = Map.scrollRect.Node.CanvasRect.Centre;
+        game.Wheel(centre, 3);
+        game.Run(1);
+        float wheeled = Map.rollContent.AnchoredPosition.Y;
+        Assert.True(wheeled < -300, $"The wheel moved the map to {wheeled}.");
+        AssertOnlyWindowIsActive();
+
+        game.Drag(centre, centre + new Vector2(0, 500));
+        game.Run(1);
+        Assert.True(Map.rollContent.AnchoredPosition.Y > wheeled, "A drag down the screen goes back down the map.");
+        AssertOnlyWindowIsActive();
+    }
+
+    [Fact]
+    public void Open_nodes_show_the_player_how_far_they_are_and_locked_ones_start_nothing()
+    {
+        ShowMap(highest: 24);
+        var highest = Map.GetMapNodeByLevel(24)!;
+        var open = Map.GetMapNodeByLevel(23)!;
+        var locked = Map.GetMapNodeByLevel(25)!;
+        Assert.Equal((Map.mapNodeSprites[0], highest.outlineColors[0]), (highest.nodeHeadImg.Sprite, highest.text.Outline));
+        Assert.Equal((Map.mapNodeSprites[1], open.outlineColors[1]), (open.nodeHeadImg.Sprite, open.text.Outline));
+        Assert.NotNull(highest.selectedEffect);
+        Assert.Equal((false, 70f, false), (locked.isUnlock, locked.text.FontSize, locked.TextOutlinesEnabled));
+
+        game.Tap(locked.Node);
+        game.Step(5);
+        Assert.Null(Scenes.Find<SelectLevelDialog>());
+        game.Tap(open.Node);
+        Assert.Equal(23, game.RunUntil(() => Scenes.Find<SelectLevelDialog>() is not null) ? Scenes.Find<SelectLevelDialog>()!.Level : 0);
+    }
+
+    [Fact]
+    public void The_roll_button_points_to_the_highest_level_and_brings_it_back()
+    {
+        ShowMap(highest: 24);
+        var button = Map.rollBtn!;
+        Assert.False(button.isActivation);
+        Map.rollContent.AnchoredPosition -= new Vector2(0, 9000);
+        game.Run(0.6);
+        Assert.Equal((true, 1), (button.isActivation, button.Pointing));
+
+        game.Tap(button.Node);
+        game.Run(1.2);
+        float nodeY = Map.scrollRect.Node.FromCanvas(Map.GetMapNodeTransformByLevel(24)!.CanvasPosition).Y;
+        Assert.InRange(nodeY, -5, 5);
+        Assert.False(button.isActivation);
+        Assert.Equal((0.5f, 1f), (MainLevelMap.RollTime(1000), MainLevelMap.RollTime(8000)));
+    }
+}

@@ -1,0 +1,65 @@
+namespace Joinery.Game.Tests;
+
+/// <summary>A level won on the game page, and the walk back to the map that pays for it.</summary>
+public sealed class MapWinJourneys
+{
+    private static Player WinOnMap(int mapType, int level)
+    {
+        var player = TestLevels.Boot(reached: level, prepare: () =>
+        {
+            TestLevels.Install(level + 1);
+            KVStorage.SetInt("test_map_mode", mapType);
+            EnginePrefs.SetInt("level_map_max_level", level);
+        });
+        player.EnterLevelByButton();
+        player.Do(() =>
+        {
+            var game = MainGameController.Instance!;
+            var goal = game.levelInfo.LevelGoals[0];
+            goal.currentCount = goal.total;
+            game.OnGoalCollected(goal.type, goal.total);
+            game.CheckGameWin();
+        });
+        player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.nextbtnBig);
+        return player;
+    }
+
+    [Theory]
+    [InlineData(1, 24)]
+    [InlineData(2, 24)]
+    public void A_win_on_either_map_pays_from_the_won_node_and_the_tag_jumps_to_the_next(int mapType, int level)
+    {
+        using var player = WinOnMap(mapType, level);
+        int before = player.Read(() => UserData.Instance.Coins);
+        MainLevelMap? map = null;
+        Assert.True(player.Host.RunUntil(() => (map = Scenes.Find<MainLevelMap>()) is { isActivation: true, mask.Node.Active: true }, 10));
+        player.WaitFor<SelectLevelDialog>();
+
+        player.Do(() =>
+        {
+            Assert.Equal(level + 1, Scenes.Find<SelectLevelDialog>()!.Level);
+            Assert.Equal(before + UserData.Instance.GetRewardCoinsByVip(), UserData.Instance.Coins);
+            Assert.False(map!.mask.Node.Active);
+            var tag = map.GetMapPieceByLevel(level + 1)!.locationTag!;
+            Assert.True(Vector2.Distance(map.GetMapNodeByLevel(level + 1)!.Node.WorldPosition, tag.Node.WorldPosition) < 0.01f);
+        });
+    }
+
+    [Fact]
+    public void A_win_on_the_last_node_of_a_piece_hands_the_tag_to_the_next_piece()
+    {
+        int last = 0;
+        using var probe = TestLevels.Boot(prepare: () => KVStorage.SetInt("test_map_mode", 1));
+        probe.Do(() => last = LevelMapManager.Instance.MapPieceInfos.Take(2).Sum(info => info.levelCount));
+
+        using var player = WinOnMap(1, last);
+        player.WaitFor<SelectLevelDialog>();
+        player.Do(() =>
+        {
+            var map = Scenes.Find<MainLevelMap>()!;
+            Assert.NotSame(map.GetMapPieceByLevel(last), map.GetMapPieceByLevel(last + 1));
+            Assert.NotNull(map.GetMapPieceByLevel(last + 1)!.locationTag);
+            Assert.Null(map.GetMapPieceByLevel(last)!.locationTag);
+        });
+    }
+}

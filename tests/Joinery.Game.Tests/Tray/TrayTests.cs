@@ -1,0 +1,199 @@
+namespace Joinery.Game.Tests;
+
+/// <summary>The tray as a player handles it: pieces dealt, lifted, carried, dropped or sent home.</summary>
+public sealed class TrayTests : IDisposable
+{
+    private readonly Player player;
+
+    public TrayTests() => player = Open(Level(10));
+
+    public void Dispose() => player.Dispose();
+
+    private MainGameController Game => player.Read(() => MainGameController.Instance!);
+
+    private static MainGameLevelData Level(int width) => new()
+    {
+        Id = 12,
+        Width = width,
+        Goals = [new Goal(BlockType.Star, 40)],
+        AllBlock = [new BlockData(0, width - 1, BlockType.Normal), new BlockData(3, 2, BlockType.Star)],
+    };
+
+    private static Player Open(MainGameLevelData level)
+    {
+        var player = TestLevels.Boot(reached: level.Id, prepare: () => TestLevels.Install(level));
+        player.EnterLevel();
+        return player;
+    }
+
+    [Fact]
+    public void Pieces_dragged_onto_the_board_land_and_the_views_match_the_board_after_every_move()
+    {
+        var dealt = player.Read(() => Game.widgets.Select(piece => piece.posIndex).ToList());
+        Assert.Equal([0, 1, 2], dealt);
+
+        for (var move = 0; move < 12 && !player.IsStuck(); move++)
+        {
+            Assert.True(player.PlayMove());
+            player.Do(() =>
+            {
+                BoardViews.AssertMatchModel(BoardZone.Instance!);
+                var tray = Game.widgets;
+                Assert.Equal(Game.GameCore!.widgetsManager.widgets.Count, tray.Count);
+                Assert.All(tray, piece => Assert.Same(Game.woodBuilder.widgetsPosition[piece.posIndex], piece.Node.Parent));
+            });
+        }
+    }
+
+    [Fact]
+    public void A_piece_let_go_off_the_board_flies_home_in_a_fifth_of_a_second_and_the_drop_is_refused()
+    {
+        var failures = 0;
+        player.Do(() => Reg.EventDispatcher.AddEventListener(AppEventType.CombineFail, _ => failures++));
+        var piece = player.Read(() => Game.widgets[1]);
+        var home = player.Read(() => piece.Node.CanvasPosition);
+        var start = player.Read(() => piece.Node.CanvasRect.Centre);
+
+        player.Host.Press(start);
+        for (var i = 1; i <= 10; i++)
+            player.Host.MoveTo(start + new Vector2(30 * i, -12 * i));
+        player.Do(() => Assert.NotNull(piece.mainShadow));
+        player.Host.Release(start + new Vector2(300, -120));
+        player.Run(0.1);
+        player.Do(() => Assert.NotEqual(home, piece.Node.CanvasPosition));
+        player.Run(0.12);
+
+        player.Do(() =>
+        {
+            Assert.Equal(1, failures);
+            Assert.True(Vector2.Distance(home, piece.Node.CanvasPosition) < 0.5f);
+            Assert.True(piece.staticChildRectTransform.Active);
+            Assert.False(piece.moveChildRectTransform.Active);
+            Assert.Null(piece.mainShadow);
+            Assert.Contains(piece, Game.widgets);
+        });
+    }
+
+    [Theory]
+    [InlineData(10, 1, 188)]
+    [InlineData(8, 3, 354)]
+    public void A_lifted_piece_stands_a_cell_and_a_half_above_the_finger(int width, int rows, float lift)
+    {
+        using var board = width == 10 ? null : Open(Level(width));
+        var game = board ?? player;
+        var piece = game.Read(() =>
+        {
+            var controller = MainGameController.Instance!;
+            var tray = controller.woodBuilder;
+            var made = tray.CreatNewWidget(new WidgetDataModel { Config = [.. Enumerable.Repeat(new[] { 1 }, rows)] },
+                default, 0, width == 8 ? GameModel.Eight : GameModel.Ten, 0, 0, null)!;
+            tray.widgetGenerator.widgets[0].Remove();
+            tray.widgetGenerator.widgets[0] = made;
+            return made;
+        });
+        game.Run(0.1);
+        var finger = game.Read(() => piece.Node.CanvasRect.Centre);
+
+        game.Host.Press(finger);
+        game.Run(0.2);
+
+        game.Do(() =>
+        {
+            var look = piece.moveChildRectTransform.CanvasPosition;
+            Assert.Equal(finger.X, look.X, 0.5f);
+            Assert.Equal(finger.Y + lift, look.Y, 0.5f);
+        });
+    }
+
+    [Fact]
+    public void A_piece_that_fits_nowhere_is_not_lifted_and_says_so()
+    {
+        var piece = player.Read(() => Game.widgets[0]);
+        player.Do(() => piece.ChangeState(0));
+        var start = player.Read(() => piece.Node.CanvasRect.Centre);
+
+        player.Host.Press(start);
+        player.Run(0.3);
+
+        player.Do(() =>
+        {
+            Assert.False(piece.isOnDrag);
+            Assert.Same(Game.woodBuilder.widgetsPosition[0], piece.Node.Parent);
+            Assert.Equal(LanguageManager.Instance.Get("not_enough_space"), TipController.Instance.tip?.GetInChildren<Label>()?.Text);
+        });
+        player.Host.Release(start);
+    }
+
+    [Fact]
+    public void Greying_a_piece_keeps_the_colour_of_a_coloured_block_and_ungreying_gives_the_look_back()
+    {
+        player.Do(() =>
+        {
+            var tray = Game.woodBuilder;
+            var carried = new BlockTypeStruct { blockType = BlockType.RandomColor, posX = 0, posY = 0, blockColor = BlockColor.Blue };
+            var piece = tray.CreatNewWidget(new WidgetDataModel { Config = [[1, 1]] }, carried, 1, GameModel.Ten, 0, 0, null)!;
+            var (coloured, plain) = (piece.woodyBlockStaticConfig[0][0]!, piece.woodyBlockStaticConfig[0][1]!);
+            var blue = coloured.blockImage.Sprite;
+
+            piece.ChangeState(0);
+            Assert.Same(blue, coloured.blockImage.Sprite);
+            Assert.Equal(1, coloured.blockImage.Grey);
+            piece.ChangeState(1);
+
+            Assert.Same(blue, coloured.blockImage.Sprite);
+            Assert.Equal(0, coloured.blockImage.Grey);
+            Assert.Equal(0, plain.blockImage.Grey);
+            Assert.Equal(BlockColor.Blue, piece.currentColor);
+        });
+    }
+
+    [Theory]
+    [InlineData(WidgetLocationType.Mid, new[] { "MidLeftWidget", "MidWidget", "MidWidget", "MidRightWidget" })]
+    [InlineData(WidgetLocationType.Left, new[] { "LeftWidget", "LeftWidget", "LeftWidget", "LeftWidget" })]
+    [InlineData(WidgetLocationType.Right, new[] { "RightWidget", "RightWidget", "RightWidget", "RightWidget" })]
+    public void A_bar_takes_the_tiles_of_its_slot(WidgetLocationType slot, string[] tiles)
+    {
+        int[][] bar = [[1, 1, 1, 1]];
+        Assert.Equal(tiles, Enumerable.Range(0, 4).Select(c => WidgetGenerator.TileName(bar, 0, c, slot)));
+        Assert.Equal("MidWidget", WidgetGenerator.TileName([[1]], 0, 0, WidgetLocationType.Mid));
+    }
+
+    [Fact]
+    public void A_single_cell_is_built_in_a_square_of_four_and_a_half_tray_cells_standing_on_the_tray_line()
+    {
+        player.Do(() =>
+        {
+            var piece = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(1, 0, -1, -1), default, 0, GameModel.Ten, 0, 0, null)!;
+            Assert.Equal(253.8f, piece.Node.Size.X, 0.01f);
+            Assert.Equal(new Vector2(0, -150), piece.sourcePosition);
+            var bar = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(25, 0, -1, -1), default, 0, GameModel.Ten, 0, 0, null)!;
+            Assert.Equal(-30, bar.sourcePosition.Y);
+        });
+    }
+}
+
+/// <summary>What every board scenario checks when the board is at rest.</summary>
+internal static class BoardViews
+{
+    /// <summary>Each cell shows the model's record, or nothing where the model has none; covers and decors likewise.</summary>
+    public static void AssertMatchModel(BoardZone board)
+    {
+        var model = board.gameCore!.gameBoard;
+        for (var i = 0; i < board.allBlock.Length; i++)
+        {
+            var record = model.placeHolders[i].blockData;
+            var view = board.allBlock[i];
+            if (record is { Type: not BlockType.None })
+            {
+                Assert.True(view is { IsDestroyed: false } && view.Node.IsLive, $"cell {i} shows nothing for {record}");
+                Assert.Same(record.dependBlock ?? record, view!.blockData);
+                Assert.Equal(record.HasCover, view.Covers is { Count: > 0 });
+            }
+            else
+            {
+                Assert.True(view is null, $"cell {i} shows {view?.blockData} where the model has {record}");
+                Assert.Equal(record is { HasCover: true }, board.allBlockCovers[i] is { IsDestroyed: false });
+            }
+        }
+    }
+}

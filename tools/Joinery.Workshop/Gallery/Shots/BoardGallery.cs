@@ -1,0 +1,172 @@
+namespace Joinery.Workshop;
+
+/// <summary>The board: both sizes with their elements, and a strip of frames for each of its effects.</summary>
+public sealed class BoardGallery : IGallery
+{
+    private const float Zoom = 3;
+    private const int Frames = 6;
+    private const double FrameStep = 0.12;
+
+    public IEnumerable<Shot> Shots() =>
+    [
+        new("board/ten-every-element", _ => BoardStage.Show(BoardStage.EveryElement(10))),
+        new("board/eight-every-element", _ => BoardStage.Show(BoardStage.EveryElement(8))),
+        new("board/clear-two-rows", ClearRows),
+        new("board/grey-out", GreyOut),
+        new("board/roll-right", RollRight),
+        new("board/win-clear", ClearWonBoard),
+        .. EffectCacheAsset.Names.Select(name => new Shot($"board/effects/{name}", studio => FilmEffect(studio, name))),
+        new("board/effects/debris-cubes", ThrowCubes),
+        new("board/effects/goal-flights", FlyGoals),
+        new("board/effects/lose-banner", studio => ShowBanner(studio, hard: false)),
+        new("board/effects/lose-banner-hard", studio => ShowBanner(studio, hard: true)),
+        new("board/effects/butterfly-flight", FlyButterfly),
+        new("board/effects/special-bombs", ShootBombs),
+        new("board/effects/star-to-goals", FlyStar),
+        new("board/effects/bubble-pop", PopBubble),
+    ];
+
+    /// <summary>Two rows lack one cell each; a dropped two-cell column fills them, and they break up as tumbling cubes.</summary>
+    private static void ClearRows(Studio studio)
+    {
+        var board = BoardStage.Show(BoardStage.NearlyFullRows(10, 2, 6));
+        var core = board.GameCore!;
+        foreach (var y in (int[])[2, 3])
+            board.CreateSingleBlock(new BlockData(6, y, BlockType.Normal));
+        studio.Snap();
+        board.CheckAndEliminate([core.gameBoard.GetPlaceholder(6, 2)!, core.gameBoard.GetPlaceholder(6, 3)!], out _);
+        studio.Film(Frames - 1, 0.15);
+    }
+
+    private static void GreyOut(Studio studio)
+    {
+        var board = BoardStage.Show(BoardStage.EveryElement(10));
+        board.OnGameOver(null);
+        studio.Film(Frames, 0.35);
+    }
+
+    private static void RollRight(Studio studio)
+    {
+        var level = BoardStage.EveryElement(10);
+        (level.IsBoss, level.MoveType) = (true, BoardMoveType.Horizontal);
+        var board = BoardStage.Show(level);
+        studio.Snap();
+        board.GameCore!.gameBoard.RollBlocksToRight(false);
+        board.HorizontalRollingRight(false, null, needCheckBoard: false);
+        studio.Film(Frames - 1, 0.12);
+    }
+
+    private static void ClearWonBoard(Studio studio)
+    {
+        var board = BoardStage.Show(BoardStage.NearlyFullRows(8, 4, 2));
+        board.Clear(null);
+        studio.Host.Run(3.4);
+        studio.Film(Frames, 0.1);
+    }
+
+    /// <summary>A patch of the board, three times as large as in play, with the effect at its centre.</summary>
+    private static void FilmEffect(Studio studio, string name)
+    {
+        var patch = Patch();
+        if (GameEffectManager.Instance.ShowEffect(name, Vector2.Zero, patch, 1) is not { } effect)
+            throw new InvalidOperationException($"The effect \"{name}\" has no template.");
+        effect.Node.AnchoredPosition = Vector2.Zero;
+        if (effect.Node.Get<MagnetAni>() is { } magnet)
+            magnet.ShowEffect(0);
+        studio.Film(Frames, FrameStep);
+    }
+
+    private static void ThrowCubes(Studio studio)
+    {
+        var patch = Patch(scale: 1.5f);
+        for (var i = 0; i < 5; i++)
+        {
+            var cell = patch.AddImage("Blocks/wood").Sized(94, 94).At(-188 + i * 94, -100).Node;
+            ElementsGenerator.Instance.GenerateEliminatedBlock()?.Throw(cell.Get<Image>()!, -50, (i - 2) * 0.8f, 20, 13.5f, 1.1f);
+        }
+
+        studio.Film(Frames, 0.09);
+    }
+
+    private static void FlyGoals(Studio studio)
+    {
+        Scenes.Root.AddImage("Board/ten").Sized(1000, 1000).At(0, 100);
+        var goals = Scenes.Root.AddCard(470, 176).At(0, 820);
+        var types = (BlockType[])[BlockType.Star, BlockType.Ice, BlockType.Key, BlockType.Magnet];
+        foreach (var (i, type) in types.Index())
+        {
+            var from = new Vector2(-300 + i * 200, 200) / Screen.UnitsPerWorldUnit;
+            GoalCollectAnimation.Show(Eliminator.GoalIcon(null, type), from, goals.WorldPosition, null,
+                i == 3 ? AnimationType.Straight : AnimationType.Normal);
+        }
+
+        studio.Film(Frames, 0.25);
+    }
+
+    private static void ShowBanner(Studio studio, bool hard)
+    {
+        Scenes.Root.AddImage("Board/ten").Sized(1000, 1000).At(0, 100);
+        Templates.Instantiate<LoseEffect>(LoseEffect.TemplatePath).Show(hard);
+        studio.Film(Frames, 0.3);
+    }
+
+    private static void FlyButterfly(Studio studio)
+    {
+        var patch = Patch(scale: 1);
+        if (GameEffectManager.Instance.ShowEffect("bufferfly_fly", new Vector2(-1.5f, -1), patch, 1) is not { } effect)
+            return;
+        effect.isAutoRecycle = false;
+        effect.Node.AddImage("Covers/butterfly").Sized(94, 94);
+        effect.Node.GetOrAdd<FishFlyAnim>().PlayAnim(new Vector2(-1.5f, -1), new Vector2(1.5f, 2), 0, new BlockData(1, 6, BlockType.Normal), null);
+        studio.Film(Frames, 0.3);
+    }
+
+    private static void ShootBombs(Studio studio)
+    {
+        var volley = Scenes.Root.Child("Volley").Add<SpecialBombAni>();
+        foreach (var dir in (ArrowDirector[])[ArrowDirector.Top, ArrowDirector.Left, ArrowDirector.Right, ArrowDirector.Bottom])
+        {
+            var bomb = volley.Node.AddImage("Elements/special_bomb").Sized(94, 94).Node;
+            bomb.Rotation = dir switch { ArrowDirector.Left => 90, ArrowDirector.Right => -90, ArrowDirector.Bottom => 180, _ => 0 };
+            bomb.AddParticles(new ParticleEffect("Particles/flame") { Rate = 40, Loops = true, Life = 0.3f, Size = 40, LeavesTrail = true });
+            volley.specialBombAniDataLis.Add(new(dir, bomb));
+        }
+
+        Scenes.Root.AddImage("Board/ten").Sized(1000, 1000).At(0, 100).Node.SendToBack();
+        volley.Init(null);
+        studio.Film(Frames, 0.06);
+    }
+
+    private static void FlyStar(Studio studio)
+    {
+        var row = Scenes.Root.AddCard(470, 176).At(0, 820);
+        row.Child("Goal0").At(-120, 0);
+        row.Child("Goal1").At(120, 0);
+        Scenes.Root.AddImage("Board/ten").Sized(1000, 1000).At(0, 100);
+        var star = Templates.Instantiate<Star>(Star.TemplatePath);
+        star.levelTargetImage = row;
+        star.Node.WorldPosition = new Vector2(0, -1);
+        star.init(1);
+        studio.Film(Frames, 0.2);
+    }
+
+    private static void PopBubble(Studio studio)
+    {
+        var patch = Patch();
+        var bubble = Templates.Instantiate<Bubble>(ElementsGenerator.CoverFolder + nameof(CoverType.Bubble), patch);
+        bubble.Setup(new BlockData(0, 0, BlockType.None, CoverType.Bubble, 2), null);
+        studio.Film(1, 0.1);
+        bubble.OnEliminate();
+        studio.Film(Frames - 1, FrameStep);
+    }
+
+    /// <summary>A few cells of the board under the camera, enlarged.</summary>
+    private static Node Patch(float scale = Zoom)
+    {
+        var patch = Scenes.Root.Child("Patch").Sized(400, 400).Scaled(scale);
+        patch.AddImage("Board/ten").Sized(1000, 1000);
+        foreach (var (x, y) in (ValueTuple<int, int>[])[(-1, -1), (0, -1), (1, 0), (-1, 1)])
+            patch.AddImage("Blocks/wood").Sized(94, 94).At(x * 94 - 47, y * 94 - 47);
+        return patch;
+    }
+}
