@@ -55,6 +55,7 @@ public sealed class BoardTests : BoardFixture
         var eliminated = Drop(fill, new Cell(9, 1));
 
         Assert.True(eliminated);
+        Assert.Contains(SoundConstants.BLOCK_DRAP, game.Audio.Names);
         Assert.All(core.gameBoard.placeHolders, holder => Assert.Null(holder.blockData));
         AssertViewsMatchModel();
         Assert.Equal(0, hud.CoinCount);
@@ -129,6 +130,26 @@ public sealed class BoardTests : BoardFixture
         Assert.True(board.isRolling);
     }
 
+    [Fact]
+    public void A_saved_endless_board_comes_back_with_only_the_first_three_of_its_pieces()
+    {
+        GameDefine.GAME_TYPE = GameModeType.Challenge;
+        var saved = new ChallengeLevelData
+        {
+            AllBlock = [new BlockData { X = 0, Y = 9 }, new BlockData { X = 1, Y = 9 }, new BlockData { X = 5, Y = 4 }],
+            widgets = [.. Enumerable.Range(0, 5).Select(i => new WidgetDataModel(1, i % 3, 0, 0))],
+        };
+        GameDataSave.WriteData(saved, GameModel.Ten);
+        Start(Level(Empty10));
+        controller.woodBuilder.Setup(core, core.levelInfo);
+
+        board.CreateBlocksForChallenge(0);
+
+        Assert.Equal(3, controller.widgets.Count);
+        Assert.Equal(3, core.gameBoard.FindBlocks(block => block.Type == BlockType.Normal).Count);
+        AssertViewsMatchModel();
+    }
+
     [Theory]
     [InlineData(10, 2.1)]
     [InlineData(8, 1.78)]
@@ -198,6 +219,22 @@ public sealed class BoardTests : BoardFixture
 
         Assert.Null(board.GetCoverByIndex(0));
         Assert.Same(bubble, board.GetBlockByIndex(0)!.Covers!.Peek());
+    }
+
+    [Fact]
+    public void A_goal_flight_credits_its_goal_when_it_lands_and_not_once_the_board_was_reset()
+    {
+        var goal = new Goal(BlockType.Star, 5);
+        Start(Level("..../..../..../....", goal));
+        var credited = 0;
+        board.eliminator.CollectGoalAnim(null, BlockType.Star, 2, () => credited++);
+        game.Run(1.5);
+        Assert.Equal(1, credited);
+
+        board.eliminator.CollectGoalAnim(null, BlockType.Star, 2, () => credited++);
+        board.Reset();
+        game.Run(1.5);
+        Assert.Equal(1, credited);
     }
 
     [Fact]

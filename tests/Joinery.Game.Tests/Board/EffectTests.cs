@@ -86,6 +86,56 @@ public sealed class EffectTests : ScriptedGame
     }
 
     [Theory]
+    [InlineData(ArrowDirector.Top, 30, 2000)]
+    [InlineData(ArrowDirector.Left, -1500, 40)]
+    public void A_special_bomb_flies_straight_off_the_board_at_its_speed_and_bursts_there(ArrowDirector dir, float x, float y)
+    {
+        var volley = Scenes.Root.Child("Volley").Add<SpecialBombAni>();
+        var bomb = volley.Node.Child("Bomb").At(30, 40);
+        volley.FlyAni(dir, bomb, null);
+        var seconds = Vector2.Distance(new Vector2(x, y), new Vector2(30, 40)) / volley.flySpeed;
+        game.Run(seconds - 0.05);
+        Assert.True(bomb.Active);
+        game.Run(0.1);
+        Assert.Equal(new Vector2(x, y), bomb.AnchoredPosition);
+        Assert.False(bomb.Active);
+        Assert.Contains(Scenes.FindAll<BaseEffect>(), effect => effect.key == "specialbomb_bomb" && effect.Node.Active);
+    }
+
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(5, 1)]
+    public void A_near_flight_loops_down_from_the_top_rows_and_up_from_the_others(int row, int side)
+    {
+        var from = new Vector2(-2.5f, 0);
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var curve = FishFlyAnim.BuildCurve(from, new Vector2(-1.5f, 0), row, new Random(seed), (-2.8f, 2.8f));
+            Assert.All([curve[1], curve[2]], point => Assert.Equal(side, Math.Sign(point.Y)));
+
+            // From the left quarter the spread is fixed and the control points keep their order: the first is anticlockwise.
+            Assert.True(FishFlyAnim.SignedAngle(curve[2] - from, curve[1] - from) > 0);
+        }
+    }
+
+    [Fact]
+    public void A_flight_of_four_units_takes_the_wide_arc_and_a_short_one_still_a_second()
+    {
+        var from = Vector2.Zero;
+        var curve = FishFlyAnim.BuildCurve(from, new Vector2(4, 0), 5, new Random(3), (-2.8f, 2.8f));
+        Assert.Equal(60, MathF.Atan2(curve[1].Y, curve[1].X) * 180 / MathF.PI, 0.01);
+
+        // A turn of 0.2 s, then a quarter of a second for each unit of the curve, and never less than a second.
+        var flight = Scenes.Root.Child("Butterfly").Add<FishFlyAnim>();
+        var landed = -1.0;
+        var start = Time.Now;
+        flight.PlayAnim(from, new Vector2(0.5f, 0), 0, new BlockData(0, 5, BlockType.Normal), () => landed = Time.Now - start);
+        var length = flight.visualizePath.Zip(flight.visualizePath.Skip(1)).Sum(pair => Vector2.Distance(pair.First, pair.Second));
+        game.RunUntil(() => landed >= 0, 5);
+        Assert.Equal(0.2 + Math.Max(0.25 * length, 1), landed, 0.03);
+    }
+
+    [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
     public void The_lose_banner_picks_its_picture_and_is_gone_after_its_sequence(bool hard, int shown)
@@ -118,6 +168,24 @@ public sealed class EffectTests : ScriptedGame
         Assert.NotSame(sprites.GetPuzzleGridSprite(SpliceType.HintShadow, "lefttop"), sprites.GetPuzzleGridSprite(SpliceType.NormalShadow, "lefttop"));
         Assert.Null(sprites.GetRandomPaintColorBlock(PaintColorType.None));
         Assert.NotNull(ElementSpritesVars.Instance.GetPaintCanGoalSprite(PaintColorType.Blue));
+    }
+
+    [Fact]
+    public void The_preloader_registers_the_tray_tiles_once_and_warms_five_of_each()
+    {
+        GameAssetLoader.Preload();
+        var first = GameAssetLoader.woodyBlockStaticNames.Select(GameAssetLoader.GetPrefab<Component>).ToList();
+        Assert.All(first, Assert.NotNull);
+        Assert.All(GameAssetLoader.woodyBlockShadowNames.Select(GameAssetLoader.GetPrefab<Image>), Assert.NotNull);
+        Assert.DoesNotContain(Scenes.Root.Children, node => GameAssetLoader.woodyBlockStaticNames.Contains(node.Name));
+
+        Templates.Register(GameAssetLoader.Folder + "LeftWidget", () => new Node("Other"));
+        GameAssetLoader.Preload();
+        Assert.Same(first[0], GameAssetLoader.GetPrefab<Component>("LeftWidget"));
+
+        GameAssetLoader.PreloadWidgetStaticBlock();
+        foreach (var name in GameAssetLoader.woodyBlockStaticNames)
+            Assert.Equal(5, Scenes.Root.Children.Count(node => node.Name == name && !node.Active));
     }
 
     [Fact]

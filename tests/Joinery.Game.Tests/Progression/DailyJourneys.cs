@@ -122,3 +122,28 @@ public sealed class DailyJourneys : ScriptedGame
         Assert.False(dialog.result.Node.Active);
     }
 }
+
+/// <summary>The daily run from the home page's button to its end, in the endless scene.</summary>
+public sealed class DailyRunJourneys
+{
+    [Fact]
+    public void A_run_started_from_home_times_out_after_ninety_seconds_and_closes_the_gate_until_midnight()
+    {
+        using var player = TestLevels.Boot(reached: 5, prepare: () => KVStorage.SetInt("test_map_mode", 1));
+        player.Host.RunUntil(() => Scenes.Find<DailyHomeEntry>() is { Node.IsLive: true }, 10);
+        player.Tap(player.Read(() => Scenes.Find<DailyHomeEntry>()!.btn));
+        player.Run(1);
+        player.WaitFor<DailyChallengeDialog>().Tap(dialog => dialog.playBtn);
+
+        Assert.True(player.Host.RunUntil(() => Scenes.CurrentName == LoadSceneUtil.normalSceneName && GameCountDown.Instance is { Node.IsLive: true }, 10));
+        player.WaitFor<DailyChallengeGoalDialog>();
+        player.Host.RunUntil(() => Dialog.OpenDialogs is [.., DailyChallengeDialog], 95);
+        var result = player.WaitFor<DailyChallengeDialog>();
+        player.Do(() =>
+        {
+            Assert.Equal(DailyChallengeDialog.TimeUp, result.Dialog.dialogContext.failedType);
+            Assert.Equal(0, GameCountDown.Instance!.totalTime);
+            Assert.True(DailyChallengeManager.Instance.SecondsToNextRun() > 0);
+        });
+    }
+}

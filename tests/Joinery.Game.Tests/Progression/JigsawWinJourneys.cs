@@ -6,7 +6,14 @@ public sealed class JigsawWinJourneys
     /// <summary>A small jigsaw level: a frame with two open cells on row 6, one piece of two cells, and the door to reach.</summary>
     private static MainGameLevelData Jigsaw(int id)
     {
-        var level = new MainGameLevelData { Id = id, Width = 8, branchType = BranchType.Puzzle, Goals = [new Goal(BlockType.GrannyAndWC, 1)] };
+        var level = new MainGameLevelData
+        {
+            Id = id,
+            Width = 8,
+            branchType = BranchType.Puzzle,
+            IsFixedWidget = true,
+            Goals = [new Goal(BlockType.GrannyAndWC, 1)],
+        };
         for (var y = 0; y < 8; y++)
         {
             for (var x = 0; x < 8; x++)
@@ -96,5 +103,26 @@ public sealed class JigsawWinJourneys
 
         Assert.True(player.Host.RunUntil(() => MainGameController.Instance?.GameCore is { curLevel: 1, levelInfo.branchType: BranchType.Puzzle }, 10));
         Assert.False(player.Read(() => JigsawDataManager.Instance.IsShowUnlockDialog(10)));
+    }
+
+    [Fact]
+    public void A_jigsaw_game_lays_its_pieces_out_apart_and_a_bought_hint_outlines_the_widest_one()
+    {
+        using var player = Boot(current: 1, highest: 1);
+        player.Host.RunUntil(() => Scenes.Find<HomePage>() is { Node.IsLive: true }, 10);
+        player.Do(() => JigsawDataManager.Instance.GoGame(1));
+        Assert.True(player.Host.RunUntil(() => BoardZone.Instance?.puzzleGame is { woodyWidgets.Count: 1 }, 10));
+        player.Run(1);
+
+        var puzzle = player.Read(() => BoardZone.Instance!.puzzleGame!);
+        int coins = player.Read(() => UserData.Instance.Coins);
+        player.Do(() => puzzle.OnClickHintBtn(isGuide: false));
+        player.Do(() =>
+        {
+            Assert.Equal(coins - PuzzleGame.HintCost, UserData.Instance.Coins);
+            Assert.Equal([(6, 3), (6, 4)], puzzle.puzzleHintShadows.Select(hint => (hint.indexI, hint.indexJ)));
+            Assert.NotNull(puzzle.borderMaskImage);
+            Assert.True(puzzle.woodyWidgets[0].Node.IsWithin(puzzle.widgetContainer));
+        });
     }
 }

@@ -29,10 +29,15 @@ public sealed partial class Player
             }
         }
 
-        // A level tutorial takes its one drop only.
+        // A level tutorial takes its one drop only: its first piece, on the cell that it shows.
         if (game.isLevelsModelGuide && game.levelInfo.GuidePos is var guide
-            && moves.FindAll(move => move.Centre.X + move.Centre.Y * game.levelInfo.LevelWidth == guide) is { Count: > 0 } guided)
+            && moves.FindAll(move => move.Slot == 0 && move.Centre.X + move.Centre.Y * game.levelInfo.LevelWidth == guide) is { Count: > 0 } guided)
             return guided;
+
+        // The endless tutorial takes each of its pieces on one cell, the one its hand shows.
+        if (game.needGuide4Challenge && GuidePanel.Instance is { } panel && EndlessTutorialCell(panel, board) is { } shown)
+            return moves.FindAll(move => move.Centre == shown);
+
         return moves;
     });
 
@@ -101,7 +106,7 @@ public sealed partial class Player
     }
 
     /// <summary>The game is won or over, or a dialog has come up.</summary>
-    public bool IsStuck() => IsAsked() || Read(() => Controller?.WinOrOver() != false);
+    public bool IsStuck() => Read(() => Dialog.OpenDialogs.Any(dialog => dialog is not GuideDialog) || Controller?.WinOrOver() != false);
 
     private static IEnumerable<(int X, int Y)> CellsOf(int[][] grid, Cell centre)
     {
@@ -151,11 +156,20 @@ public sealed partial class Player
     private static Vector2 PieceCentre(WoodyWidget piece, out float cellSize)
     {
         var grid = piece.widgetDataModel.Config;
-        var drawn = piece.blocks.Where(block => block.Node.IsLive).Select(block => block.Node.CanvasRect).ToList();
+        var drawn = piece.blocks.Where(block => !block.IsDestroyed).Select(block => block.Node.CanvasRect).ToList();
         var area = drawn.Count > 0 ? drawn.Aggregate(Union) : piece.Node.CanvasRect;
         int columns = Math.Max(1, grid.Length > 0 ? grid[0].Length : 1), rows = Math.Max(1, grid.Length);
         cellSize = area.Width / columns;
         return new Vector2(area.X + (columns / 2 + 0.5f) * area.Width / columns, area.Max.Y - (rows / 2 + 0.5f) * area.Height / rows);
+    }
+
+    /// <summary>The cell of the endless tutorial's board now on screen, as the tutorial reads its own table.</summary>
+    private static Cell? EndlessTutorialCell(GuidePanel guide, GameBoard board)
+    {
+        int side = board.boardSize;
+        var targets = side == 8 ? guide.eightGuideWoodIds : guide.guideWoodIds;
+        int index = guide.guideId - 2;
+        return index >= 0 && index < targets.Length ? new Cell(targets[index] / side, targets[index] % side) : null;
     }
 
     private static Vector2 CellCentre(Cell cell)

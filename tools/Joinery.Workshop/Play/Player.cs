@@ -120,8 +120,9 @@ public sealed partial class Player : IDisposable
         && game.widgets.Count > 0 && !game.woodBuilder.isNewWidgetIsMoving && !game.widgets.Exists(piece => Tweens.IsTweening(piece.Node))
         && game.gameMask is not { Node.Active: true } && !IsAsked() && !LoadSceneUtil.IsLoading);
 
-    /// <summary>A dialog waits for an answer. A level's tutorial is not one: it waits for the player's first move.</summary>
-    public bool IsAsked() => Read(() => Dialog.OpenDialogs.Any(dialog => dialog is not GuideDialog));
+    /// <summary>A dialog waits for an answer. A level's tutorial is not one while it waits for the player's first move.</summary>
+    public bool IsAsked() => Read(() => Dialog.OpenDialogs.Any(dialog =>
+        dialog is not GuideDialog || MainGameController.Instance is not { isLevelsModelGuide: true }));
 
     /// <summary>Waits until a dialog of that kind is on top and has come to rest.</summary>
     public Seen<T> WaitFor<T>()

@@ -27,6 +27,12 @@ public sealed partial class BoardZone
         {
             if (allBlock[i] is { IsDestroyed: false } view)
                 view.Die();
+
+            // Covers on empty cells and decors share their row's grey look too.
+            if (allBlockCovers[i] is { IsDestroyed: false } cover)
+                cover.Die();
+            if (allDecors[i] is { IsDestroyed: false } decor)
+                decor.Die();
             if (i / Width <= row)
                 continue;
             row = i / Width;

@@ -4,7 +4,6 @@ namespace Joinery.Game;
 public sealed partial class BoardZone
 {
     private const float ShadowFadeTime = 0.05f;
-    private const float LandingTime = 0.05f;
 
     /// <summary>A snap nearer than two thirds of a cell less this is a direct hit; up to as much more, a candidate.</summary>
     private const float SnapMargin = 15;
@@ -22,7 +21,7 @@ public sealed partial class BoardZone
     /// One drag step of a held piece whose anchor is at <paramref name="position"/>: moves the drop shadow to the cell
     /// under it when the piece fits there. True when it has just shown the shadow at a new cell.
     /// </summary>
-    public bool CombineWidgetShadow(WoodyWidget piece, Vector2 position, WidgetBase? widgetShadow, int colorId = 0)
+    public bool CombineWidgetShadow(WoodyWidget piece, Vector2 position, WidgetShadow? widgetShadow, int colorId = 0)
     {
         float radius = woodyWidth / 2;
         var cell = IsCell(lastShadowWood.X, lastShadowWood.Y) && Vector2.Distance(position, CellPoint(lastShadowWood)) < radius
@@ -31,7 +30,7 @@ public sealed partial class BoardZone
         if (cell == Cell.None)
         {
             lastShadowWood = Cell.None;
-            HideShadow(widgetShadow);
+            widgetShadow?.HideSelf(ShadowFadeTime);
             woodBuilder?.ClearEliminateBlocks();
             return false;
         }
@@ -44,7 +43,7 @@ public sealed partial class BoardZone
         if (gameCore?.gameBoard is not { } model
             || !model.IsOneWidgetCanCombine(piece.widgetDataModel, model.GetPlaceholder(cell.X, cell.Y), out var covered))
         {
-            HideShadow(widgetShadow);
+            widgetShadow?.HideSelf(ShadowFadeTime);
             return false;
         }
 
@@ -52,7 +51,7 @@ public sealed partial class BoardZone
         if (widgetShadow != null)
         {
             widgetShadow.SetPosition(woodParentRect, WoodPosArr[cell.X, cell.Y]);
-            ShowShadow(widgetShadow);
+            widgetShadow.ShowSelf(ShadowFadeTime);
         }
 
         return true;
@@ -105,9 +104,7 @@ public sealed partial class BoardZone
         var placed = CombineWidgetsInGameBoard(widget, cell);
         if (!isPuzzleGame)
             FallDownWidget(widget);
-        widget.SetPosition(woodParentRect, WoodPosArr[cell.X, cell.Y]);
-        widget.isCombined = true;
-        After(LandingTime, () => OnWidgetLanded(widget, placed, onComplete));
+        widget.SetPositionAction(woodParentRect, WoodPosArr[cell.X, cell.Y], () => OnWidgetLanded(widget, placed, onComplete));
         woodBuilder?.widgetGenerator?.RemoveWidget(widget, true);
         return true;
     }
@@ -218,21 +215,6 @@ public sealed partial class BoardZone
     }
 
     private Vector2 CellPoint(Cell cell) => WoodPosArr[cell.X, cell.Y] + AlignOffset;
-
-    private static void ShowShadow(WidgetBase shadow)
-    {
-        shadow.Node.KillTweens();
-        shadow.Node.Active = true;
-        shadow.Node.TweenAlpha(1, ShadowFadeTime);
-    }
-
-    private static void HideShadow(WidgetBase? shadow)
-    {
-        if (shadow is not { Node.Active: true })
-            return;
-        shadow.Node.KillTweens();
-        shadow.Node.TweenAlpha(0, ShadowFadeTime).Then(() => shadow.Node.Active = false);
-    }
 
     private static void Log(string line) => Reg.PlatformAPI.PrintLog(line);
 }

@@ -13,7 +13,7 @@ public sealed class SpecialBombAni : Component
 
     public sealed record SpecialBombAniData(ArrowDirector dir, Node specialBombObj);
 
-    public void Init(IReadOnlyDictionary<ArrowDirector, BaseBlock>? dirDict)
+    public void Init(IReadOnlyDictionary<ArrowDirector, BlockSculpture>? dirDict)
     {
         foreach (var data in specialBombAniDataLis)
         {
@@ -25,7 +25,7 @@ public sealed class SpecialBombAni : Component
         After(LifeTime, Node.Destroy);
     }
 
-    public void FlyAni(ArrowDirector dir, Node bomb, IReadOnlyDictionary<ArrowDirector, BaseBlock>? dirDict)
+    public void FlyAni(ArrowDirector dir, Node bomb, IReadOnlyDictionary<ArrowDirector, BlockSculpture>? dirDict)
     {
         var local = bomb.AnchoredPosition;
         var end = dir switch
@@ -36,7 +36,7 @@ public sealed class SpecialBombAni : Component
             ArrowDirector.Right => new Vector2(OffSide, local.Y),
             _ => Vector2.Zero,
         };
-        BaseBlock? target = null;
+        BlockSculpture? target = null;
         if (dirDict?.TryGetValue(dir, out var sculpture) == true && sculpture is { IsDestroyed: false })
         {
             target = sculpture;
@@ -49,13 +49,7 @@ public sealed class SpecialBombAni : Component
             GameEffectManager.Instance.ShowEffect("specialbomb_bomb", bomb.WorldPosition);
             bomb.Active = false;
             bomb.SetParent(Node);
-            (target as IBombTarget)?.UpdateLife();
+            target?.UpdateLife();
         });
     }
-}
-
-/// <summary>What a special bomb's hit does to a sculpture it was aimed at.</summary>
-public interface IBombTarget
-{
-    void UpdateLife();
 }

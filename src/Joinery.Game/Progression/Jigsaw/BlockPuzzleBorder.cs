@@ -3,6 +3,8 @@ namespace Joinery.Game;
 /// <summary>A fixed frame cell of a jigsaw board. It draws its part of the frame's outline, except on the bridge.</summary>
 public sealed class BlockPuzzleBorder : BaseBlock
 {
+    private const float FrameOutlineAlpha = 0.35f;
+
     public List<Image> edges = [];
     public EhPuzzleBorder? handler;
 
@@ -23,8 +25,13 @@ public sealed class BlockPuzzleBorder : BaseBlock
         }
 
         Node.Active = true;
-        if (handler is not null)
-            ConvergenceHandler.Instance.InitShape(false, [.. edges], handler.RoundDict, null, SpliceType.NormalShadow, null);
+        if (handler is null)
+            return;
+        ConvergenceHandler.Instance.InitShape(false, [.. edges], handler.RoundDict, null, SpliceType.NormalShadow, null);
+
+        // The frame's own outline is a carving in the walnut, not a hole: it lets the blocks show through.
+        foreach (var edge in edges)
+            edge.Alpha *= FrameOutlineAlpha;
     }
 
     /// <summary>The base scale, from the pictures' 120 to the board's cell.</summary>

@@ -13,6 +13,9 @@ public sealed partial class PuzzleGame : Component
     private const float ShadowScale = 0.75f;
     private const float HintAlpha = 0.5f;
 
+    /// <summary>The frame's mask lies under the frame, a little lower, as its shadow.</summary>
+    private static readonly Vector2 MaskShadowOffset = new(0, -8);
+
     public Node widgetContainer = null!;
     public Node widgetShadowContainer = null!;
     public Node createPositon = null!;
@@ -243,7 +246,8 @@ public sealed partial class PuzzleGame : Component
         if (JIgsawBlockMaskImagePool.Instance.GetLevelMask(MaskKey) is { } pooled)
         {
             pooled.Node.SetParent(board.woodParentRect);
-            pooled.Node.AnchoredPosition = Vector2.Zero;
+            pooled.Node.AnchoredPosition = MaskShadowOffset;
+            pooled.Node.SendToBack();
             pooled.Node.Active = true;
             borderMaskImage = pooled;
             return;
@@ -253,5 +257,7 @@ public sealed partial class PuzzleGame : Component
         node.Name = "PuzzleBoardImageMask_" + MaskKey;
         borderMaskImage = node.Require<BlockMaskImage>();
         borderMaskImage.Setup(cellSize, grid, Width, false);
+        node.AnchoredPosition = MaskShadowOffset;
+        node.SendToBack();
     }
 }

@@ -35,6 +35,7 @@ public sealed class ProgressionGallery : IGallery
         new("home/map-24", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => PrepareHome(24, 1) },
         new("home/boardwalk-24", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => PrepareHome(24, 2) },
         new("jigsaw/board-hint", ShowJigsawBoard),
+        new("jigsaw/game", PlayJigsaw) { WholeGame = true, Prepare = PrepareJigsaw },
     ];
 
     /// <summary>A player who has reached a level, with plain stand-in levels where the level files are still missing.</summary>
@@ -50,6 +51,43 @@ public sealed class ProgressionGallery : IGallery
         KVStorage.SetInt("test_map_mode", mapType);
         UserData.Instance.ForceSetCurrentLevel(level);
         EnginePrefs.SetInt("level_map_max_level", level);
+    }
+
+    /// <summary>A stand-in jigsaw level where the level files are still missing: a frame around twelve open cells.</summary>
+    private static void PrepareJigsaw()
+    {
+        PrepareHome(12, 1);
+        var path = GameDataSave.LevelPath(1, BranchType.Puzzle);
+        if (Assets.Text(path) is not null)
+            return;
+        var level = new MainGameLevelData { Id = 1, Width = 8, branchType = BranchType.Puzzle, Goals = [new Goal(BlockType.GrannyAndWC, 1)] };
+        for (var y = 0; y < 8; y++)
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                if (!(y is >= 4 and <= 6 && x is >= 2 and <= 5))
+                    level.AllBlock.Add(new BlockData(x, y, BlockType.PuzzleBorder));
+            }
+        }
+
+        level.IsFixedWidget = true;
+        level.FixedWidgets =
+        [
+            new WidgetDataModel(13, 0, 0, 0) { HintIndex = 4 * 8 + 2 },
+            new WidgetDataModel(10, 1, 0, 0) { HintIndex = 4 * 8 + 4 },
+            new WidgetDataModel(3, 2, 0, 0) { RotationIndex = 1, HintIndex = 6 * 8 + 3 },
+            new WidgetDataModel(1, 3, 0, 0) { HintIndex = 5 * 8 + 3 },
+        ];
+        Assets.Substitute(path, FileUtils.ParseToJson(level));
+    }
+
+    private static void PlayJigsaw(Studio studio)
+    {
+        studio.Host.Run(2);
+        JigsawDataManager.Instance.GoGame(1);
+        studio.Host.Run(3);
+        BoardZone.Instance?.puzzleGame?.OnClickHintBtn(isGuide: true);
+        studio.Host.Run(0.5);
     }
 
     /// <summary>A jigsaw board's frame with its mask and outline, and the hint of its first piece.</summary>

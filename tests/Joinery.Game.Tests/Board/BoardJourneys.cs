@@ -1,0 +1,68 @@
+namespace Joinery.Game.Tests;
+
+/// <summary>Games played by dragged pieces, watching the board: whenever it is at rest its views show the model, cell for cell.</summary>
+public sealed class BoardJourneys : IDisposable
+{
+    private Player player = null!;
+
+    public void Dispose() => player.Dispose();
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(10)]
+    public void Lines_cleared_by_dragged_pieces_leave_the_views_matching_the_model_and_the_goal_count_matching_the_rules(int width)
+    {
+        var level = new MainGameLevelData
+        {
+            Id = 7,
+            Width = width,
+            Goals = [new Goal(BlockType.Star, 40)],
+            ElementTypes = [BlockType.Star],
+            ElementInterval = [1],
+            AllBlock = [.. Enumerable.Range(0, width - 1).Select(x => new BlockData(x, width - 1, BlockType.Normal))],
+        };
+        player = TestLevels.Boot(reached: 7, prepare: () => TestLevels.Install(level));
+        player.EnterLevelByButton();
+
+        var (placed, clears) = (0, 0);
+        for (var move = 0; move < 40 && !player.IsStuck(); move++)
+        {
+            player.WaitUntilPlayable();
+            if (player.ChooseMove() is not { } chosen)
+                break;
+            if (player.Drag(chosen.Slot, chosen.Centre))
+                placed++;
+            player.Host.RunUntil(() => player.IsPlayable() || player.IsStuck(), 15);
+            player.Run(1.6);
+            player.Do(AssertAtRest);
+            clears += player.Read(() => BoardZone.Instance!.GameCore!.curMatchInfos?.Count ?? 0);
+        }
+
+        Assert.True(placed >= 10, $"only {placed} pieces went down");
+        Assert.True(clears > 0, "no line was cleared");
+        Assert.True(player.Read(() => BoardZone.Instance!.LevelInfo!.LevelGoals[0].currentCount) > 0, "no star was collected");
+    }
+
+    private static void AssertAtRest()
+    {
+        var board = BoardZone.Instance!;
+        var model = board.GameCore!.gameBoard;
+        for (var i = 0; i < board.allBlock.Length; i++)
+        {
+            var record = model.placeHolders[i].blockData;
+            var view = board.allBlock[i];
+            if (record is { Type: not BlockType.None })
+                Assert.True(view?.blockData == (record.dependBlock ?? record) && view.Node.IsLive, $"cell {i}: {view?.blockData} for {record}");
+            else
+                Assert.Null(view);
+        }
+
+        // Every goal flight has landed by now, so the HUD counts what the rules count.
+        var goal = board.LevelInfo!.LevelGoals[0];
+        var hud = MainGameController.Instance!.mainGameUIController.levelTargetImage.Children[0];
+        Assert.Equal((goal.total - goal.currentCount).ToString(), hud.Find("Text")?.Get<Label>()?.Text);
+
+        var shown = board.woodParentRect.GetAllInChildren<BaseBlock>().Where(view => view.Node.IsLive && view.Node.Parent == board.woodParentRect);
+        Assert.All(shown, view => Assert.Contains(view, board.allBlock));
+    }
+}

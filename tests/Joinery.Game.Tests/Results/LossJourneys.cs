@@ -1,0 +1,103 @@
+namespace Joinery.Game.Tests;
+
+/// <summary>A level lost by the pointer: the revive offer, then the failure dialog and another try from the level's card.</summary>
+public sealed class LossJourneys : IDisposable
+{
+    private const int Level = 4;
+
+    private readonly Player player = TestLevels.Boot(reached: Level, prepare: () =>
+    {
+        TestLevels.Install(OneMoveFromLosing());
+        UserData.Instance.Coins = 150;
+    });
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void Coins_revive_the_game_once_with_a_fresh_tray()
+    {
+        var offer = Lose();
+        player.Run(1.5);
+        offer.Tap(dialog => dialog.usermoney);
+        player.Tap(player.Read(() => offer.Dialog.usermoney));
+        player.WaitUntilPlayable();
+
+        Assert.Equal(50, player.Read(() => UserData.Instance.Coins));
+        Assert.True(player.Read(() => player.Controller!.GameCore!.gameState == MGameState.Running));
+    }
+
+    [Fact]
+    public void Declining_the_revive_leads_to_the_failure_dialog_and_its_retry_to_the_same_level()
+    {
+        Lose().Tap(dialog => dialog.backButton);
+        var failure = player.WaitFor<LevelGameOverDialog>();
+        Assert.Equal(["5"], player.Read(() => failure.Dialog.target.Children.Select(label => label.GetInChildren<Label>()!.Text).ToList()));
+
+        failure.Tap(dialog => dialog.retryButton);
+        player.WaitFor<SelectLevelDialog>().Tap(card => card.playBtn);
+        player.WaitUntilPlayable();
+        Assert.Equal(Level, player.Read(() => UserData.Instance.GetCurrentLevel()));
+        Assert.Equal(150, player.Read(() => UserData.Instance.Coins));
+    }
+
+    private Seen<LevelBackLifeDialog> Lose()
+    {
+        player.EnterLevelByButton();
+        player.WaitUntilPlayable();
+        Assert.True(player.Drag(0, new Cell(1, 0)));
+        return player.WaitFor<LevelBackLifeDialog>();
+    }
+
+    /// <summary>A board of every other cell, on which a single cell fits and then the two big squares dealt with it do not.</summary>
+    private static MainGameLevelData OneMoveFromLosing() => new()
+    {
+        Id = Level,
+        Width = 8,
+        Goals = [new Goal(BlockType.Star, 5)],
+        IsFixedWidget = true,
+        FixedWidgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
+        AllBlock = [.. from x in Enumerable.Range(0, 8) from y in Enumerable.Range(0, 8) where (x + y) % 2 == 0 select new BlockData(x, y, BlockType.Normal)],
+    };
+}
+
+/// <summary>An endless game lost by the pointer: the revive offer declined, the result, and a new game.</summary>
+public sealed class EndlessLossJourneys : IDisposable
+{
+    private Player player = null!;
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void A_declined_revive_shows_the_score_and_a_new_game_starts_on_an_empty_board()
+    {
+        Start(best: 5000);
+        Assert.True(player.Drag(0, new Cell(1, 0)));
+        player.WaitFor<GameOverAdDialog>().Tap(dialog => dialog.backButton);
+        var result = player.WaitFor<LoseDialog>();
+        Assert.Equal(LocalizedText.Format("best", 5000), player.Read(() => result.Dialog.bestScoreText.Text));
+
+        result.Tap(dialog => dialog.retryButton);
+        player.WaitUntilPlayable();
+        Assert.Empty(player.Read(() => BoardZone.Instance!.gameCore!.gameBoard.FindHolders(holder => !holder.IsEmpty)));
+    }
+
+    private void Start(int best)
+    {
+        player = TestLevels.Boot(reached: 12, prepare: () =>
+        {
+            EnginePrefs.SetInt("IsFirstGame", 0);
+            EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
+            EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+            EnginePrefs.SetInt(GameDefine.HIGHER_SCORE, best);
+            GameDataSave.WriteData(OneMoveFromLosing(), GameModel.Ten);
+        });
+        player.EnterEndless();
+    }
+
+    /// <summary>A saved board of every other cell, whose tray holds a single cell and two big squares.</summary>
+    private static ChallengeLevelData OneMoveFromLosing() => new()
+    {
+        AllBlock = [.. from x in Enumerable.Range(0, 10) from y in Enumerable.Range(0, 10) where (x + y) % 2 == 0 select new BlockData { X = x, Y = y }],
+        widgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
+    };
+}
