@@ -123,8 +123,8 @@ public static class GameScreen
 
         // The goals of a level, on a card with the level's plate above it.
         var card = top.AddCard(470, 176).At(-20, -14);
-        hud.titleImg = card.Get<Image>();
         hud.levelShow = card.AddTag(null, Hue.Red, 280, 64).At(0, 94).Named("LevelPlate");
+        hud.titleImg = hud.levelShow.Get<Image>();
         hud.levelText = hud.levelShow.GetInChildren<Label>();
         hud.hardLogo = card.AddIcon("Icons/warning", 52, Theme.Bad).At(-200, 90).Node.Hidden();
         hud.hardBanner = card.AddTag("hard_level", Hue.Purple, 280, 64).At(0, 94).Hidden();
@@ -132,7 +132,7 @@ public static class GameScreen
 
         var mainPanel = card.Child("MainLine").Stretched().Add<MainBranchUI>();
         mainPanel.goalContainer = hud.levelTargetImage;
-        mainPanel.titleImg = card.Get<Image>()!;
+        mainPanel.titleImg = hud.titleImg!;
         var jigsawPanel = card.Child("JigsawLine").Stretched().Add<BridgeBranchUI>();
         jigsawPanel.goalContainer = card.Child("JigsawGoal").At(0, -8);
         var runner = controller.board.woodParentRect.Child("Runner").Sized(90, 120).Hidden();
