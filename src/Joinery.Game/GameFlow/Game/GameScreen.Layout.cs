@@ -90,6 +90,7 @@ public static class GameScreen
 
         var rotate = bar.AddIconButton("Icons/rotate", Hue.Blue, PropSize).At(-PropSpacing / 2 - 10, 0);
         props.transWidgetBtn = rotate;
+        rotate.Node.Add<GuideInteractable>();
         props.transWidgetCountText = rotate.Node.AddBadge().GetInChildren<Label>()!;
         props.transWidgetCost = rotate.Node.AddPriceTag(MainGameBottomUI.RotatePrice).At(0, -PropSize * 0.62f);
         props.transWidgetHeightLightImage = rotate.Node.AddImage("Ui/glow").Sized(260, 260).Named("Highlight").Node.Hidden();
@@ -98,6 +99,7 @@ public static class GameScreen
 
         var refresh = bar.AddIconButton("Icons/refresh", Hue.Purple, PropSize).At(PropSpacing / 2 + 10, 0);
         props.refreshBtn = refresh;
+        refresh.Node.Add<GuideInteractable>();
         props.refreshCountText = refresh.Node.AddBadge().GetInChildren<Label>()!;
         props.refreshCost = refresh.Node.AddPriceTag(GameDefine.REFESH_EXPEND).At(0, -PropSize * 0.62f);
         props.refreshCostText = props.refreshCost.GetInChildren<Label>()!;
@@ -121,8 +123,8 @@ public static class GameScreen
 
         // The goals of a level, on a card with the level's plate above it.
         var card = top.AddCard(470, 176).At(-20, -14);
-        hud.titleImg = card.Get<Image>();
         hud.levelShow = card.AddTag(null, Hue.Red, 280, 64).At(0, 94).Named("LevelPlate");
+        hud.titleImg = hud.levelShow.Get<Image>();
         hud.levelText = hud.levelShow.GetInChildren<Label>();
         hud.hardLogo = card.AddIcon("Icons/warning", 52, Theme.Bad).At(-200, 90).Node.Hidden();
         hud.hardBanner = card.AddTag("hard_level", Hue.Purple, 280, 64).At(0, 94).Hidden();
@@ -130,7 +132,7 @@ public static class GameScreen
 
         var mainPanel = card.Child("MainLine").Stretched().Add<MainBranchUI>();
         mainPanel.goalContainer = hud.levelTargetImage;
-        mainPanel.titleImg = card.Get<Image>()!;
+        mainPanel.titleImg = hud.titleImg!;
         var jigsawPanel = card.Child("JigsawLine").Stretched().Add<BridgeBranchUI>();
         jigsawPanel.goalContainer = card.Child("JigsawGoal").At(0, -8);
         var runner = controller.board.woodParentRect.Child("Runner").Sized(90, 120).Hidden();
@@ -147,7 +149,7 @@ public static class GameScreen
         hud.newTrophy = scores.AddIcon("Icons/trophy", 54, Theme.Gold).At(-90, 94).Node;
         hud.highterScoreTitle = hud.newTrophy;
         hud.highterScoreText = scores.AddLabel(Theme.OnWood with { Size = 44 }, 160, 60, "0").At(10, 94);
-        var seconds = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, -110);
+        var seconds = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, 94);
         hud.timeCountDown = seconds.Node.Hidden();
         hud.timeCountDown.Add(new GameCountDown { text = seconds });
         hud.scorePanel = scores;
