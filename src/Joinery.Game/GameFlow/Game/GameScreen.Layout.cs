@@ -149,7 +149,7 @@ public static class GameScreen
         hud.newTrophy = scores.AddIcon("Icons/trophy", 54, Theme.Gold).At(-90, 94).Node;
         hud.highterScoreTitle = hud.newTrophy;
         hud.highterScoreText = scores.AddLabel(Theme.OnWood with { Size = 44 }, 160, 60, "0").At(10, 94);
-        var seconds = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, -110);
+        var seconds = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, 94);
         hud.timeCountDown = seconds.Node.Hidden();
         hud.timeCountDown.Add(new GameCountDown { text = seconds });
         hud.scorePanel = scores;
