@@ -10,6 +10,9 @@ public static class GameScreen
 
     private const float HudY = 838;
     private const float BoardFrame = 1000;
+
+    /// <summary>The board pictures are 1060 square: their 1000 frame with its shadow round it.</summary>
+    private const float BoardPicture = 1060;
     private const float BoardCells = 940;
     private const float LowerY = -390;
     private const float TrayWidth = 980;
@@ -53,8 +56,8 @@ public static class GameScreen
     {
         var container = page.Child("BoardArea").Sized(BoardFrame, BoardFrame).At(0, MainGameController.BoardY);
         controller.woodParentRect = container;
-        hud.midBgImage = container.AddImage("Board/ten").Sized(BoardFrame, BoardFrame);
-        hud.midPuzzleBgImage = container.AddImage("Board/ten").Sized(BoardFrame, BoardFrame).Hidden();
+        hud.midBgImage = container.AddImage("Board/ten").Sized(BoardPicture, BoardPicture);
+        hud.midPuzzleBgImage = container.AddImage("Board/ten").Sized(BoardPicture, BoardPicture).Hidden();
 
         var boardNode = container.Child("Board").Sized(BoardCells, BoardCells);
         var board = boardNode.Add<BoardZone>();
