@@ -18,9 +18,6 @@ public static class GameScreen
     private const float TrayWidth = 980;
     private const float TrayHeight = 300;
     private const float SlotSpacing = 320;
-
-    /// <summary>A piece stands on a line 175 below its slot's middle, whatever its height; this puts that line in the well.</summary>
-    private const float SlotY = 45;
     private const float PropsY = -712;
     private const float PropSize = 150;
     private const float PropSpacing = 170;
@@ -82,7 +79,7 @@ public static class GameScreen
         {
             float x = (slot - 1) * SlotSpacing;
             hud.rotateBg[slot] = tray.AddImage("Ui/glow").Sized(300, 280).At(x, 0).Named($"RotateMark{slot}").Node.Hidden();
-            hud.posParent[slot] = tray.Child($"Slot{slot}").Sized(SlotSpacing, TrayHeight).At(x, SlotY);
+            hud.posParent[slot] = tray.Child($"Slot{slot}").Sized(SlotSpacing, TrayHeight).At(x, 0);
         }
     }
 
