@@ -22,7 +22,7 @@ public static class GameScreen
     private const float SlotSpacing = 320;
     private const float PropsY = -736;
     private const float PropSize = 150;
-    private const float PropSpacing = 170;
+    private const float PropSpacing = 240;
 
     /// <summary>Builds the screen under a new "GamePage" node and returns its controller.</summary>
     public static MainGameController Build(Node parent)
