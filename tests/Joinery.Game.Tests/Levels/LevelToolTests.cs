@@ -94,7 +94,7 @@ public sealed class LevelToolTests : IDisposable
     [Fact]
     public void Jigsaw_levels_are_filled_exactly_by_their_hints_and_a_stray_hint_is_caught()
     {
-        var levels = JigsawLine.Levels(seed: 3).Take(14).ToList();
+        var levels = JigsawLine.Levels(seed: 3, count: 14);
         foreach (var level in levels)
         {
             Assert.Empty(LevelLint.Faults(level, BranchType.Puzzle));

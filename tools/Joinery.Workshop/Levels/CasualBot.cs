@@ -22,7 +22,10 @@ public sealed class CasualBot(int seed, double slips = CasualBot.Slips)
     private readonly Random random = new(seed);
 
     /// <summary>Picks the next drop; none when nothing fits.</summary>
-    public Move? Choose(TableGame game)
+    public Move? Choose(TableGame game) => Choose(new RulesTable(game));
+
+    /// <inheritdoc cref="Choose(TableGame)"/>
+    public Move? Choose(IPlayTable game)
     {
         var moves = game.LegalMoves();
         if (moves.Count == 0)
@@ -34,7 +37,7 @@ public sealed class CasualBot(int seed, double slips = CasualBot.Slips)
         return random.NextDouble() < slips ? scored[random.Next(Math.Min(SlipChoices, scored.Count))].Move : scored[0].Move;
     }
 
-    private static double Score(TableGame game, GoalSight wanted, Move move)
+    private static double Score(IPlayTable game, GoalSight wanted, Move move)
     {
         var board = game.Board;
         var piece = game.Tray[move.Slot]!;
@@ -133,7 +136,7 @@ public sealed class CasualBot(int seed, double slips = CasualBot.Slips)
         private readonly HashSet<BlockType> open;
         private readonly GameBoard board;
 
-        public GoalSight(TableGame game)
+        public GoalSight(IPlayTable game)
         {
             board = game.Board;
             open = [.. game.Level.RemainGoals().Select(goal => goal.type)];

@@ -31,13 +31,13 @@ public static class JigsawLine
         ["..........", ".aa....bb.", ".aacccdbb.", ".eecffdgg.", ".ee.ff.gg.", "..........", "..........", ".........."],
     ];
 
-    /// <summary>Every level of the line; the same seed gives the same levels.</summary>
-    public static List<MainGameLevelData> Levels(int seed)
+    /// <summary>The first levels of the line, all of them unless fewer are asked for; the same seed gives the same levels.</summary>
+    public static List<MainGameLevelData> Levels(int seed, int count = LevelFile.JigsawCount)
     {
         List<MainGameLevelData> levels = [.. drawn.Select((rows, i) => FromDrawing(i + 1, rows))];
         HashSet<string> outlines = [.. levels.Select(Outline)];
         var random = new Random(seed);
-        for (var id = DrawnCount + 1; id <= LevelFile.JigsawCount; id++)
+        for (var id = DrawnCount + 1; id <= count; id++)
         {
             var pieces = 4 + (int)Math.Round(8.0 * (id - DrawnCount - 1) / (LevelFile.JigsawCount - DrawnCount - 1));
             for (var attempt = 0; ; attempt++)

@@ -125,7 +125,7 @@ public static class Kinds
         }),
         new("PaperBox", 351, true, (s, a) => s.Goal(BlockType.PaperBox, Elements(s, BlockType.PaperBox, 1 + (int)(a * 1.5)))),
         new("IceBomb", 364, true, (s, a) => s.Goal(BlockType.IceBomb, Elements(s, BlockType.IceBomb, 1 + (int)(a * 1.5)))),
-        new("CrayonBox", 401, true, (s, a) => s.Goal(BlockType.CrayonBox, Elements(s, BlockType.CrayonBox, 1 + (int)a))),
+        new("CrayonBox", 401, true, (s, a) => s.Goal(BlockType.CrayonBox, Elements(s, BlockType.CrayonBox, 1 + (int)a) * Scale(2, 4, a))),
         new("Curtain", 411, true, (s, a) =>
         {
             var height = Scale(2, 4, a);

@@ -7,12 +7,21 @@ namespace Joinery.Workshop;
 /// </summary>
 public static class LevelForge
 {
-    private const int TuningGames = 12;
-    private const int TuningSteps = 6;
-    private const double MostAmount = 2.0;
+    private const int TuningGames = 24;
+    private const int TuningSteps = 5;
+    private const double MostAmount = 3.0;
+
+    /// <summary>Tuning keeps the amount that its own seeds liked best, so it aims a little above the curve.</summary>
+    private const double Margin = 0.08;
+
+    /// <summary>A level whose easiest form falls this far short of the curve is laid out afresh.</summary>
+    private const double Shortfall = 0.12;
+
+    /// <summary>The shares of the goals that a hand-made level tries, from its drawn totals downwards.</summary>
+    private static readonly double[] handScales = [1, 0.85, 0.7, 0.55, 0.45, 0.35, 0.25];
     private const int MaxRetries = 12;
 
-    /// <summary>A level that tuning cannot bring above this share even at its easiest is laid out afresh.</summary>
+    /// <summary>A level that tuning cannot bring above this share even at its easiest is laid out afresh, whatever the curve says.</summary>
     private const double LeastShare = 0.25;
 
     /// <summary>The seeds that tuning plays. The report's seeds, <see cref="TestSeed"/>, lie far from them.</summary>
@@ -22,7 +31,7 @@ public static class LevelForge
 
     public static (List<MainGameLevelData> Main, List<MainGameLevelData> Jigsaw) Generate(int seed, Action<string> log)
     {
-        var hand = LevelPlay.OnAllCores([.. HandMade.Levels()], FindGuideCell).ToDictionary(level => level.Id);
+        var hand = LevelPlay.OnAllCores([.. HandMade.Levels()], level => Ease(FindGuideCell(level))).ToDictionary(level => level.Id);
         log($"{hand.Count} hand-made levels laid out");
 
         var plans = MainLine.Plans(seed).FindAll(plan => !hand.ContainsKey(plan.Id));
@@ -38,7 +47,7 @@ public static class LevelForge
             foreach (var plan in clashing)
             {
                 var (level, share) = made[plan.Id];
-                if (share < LeastShare || LevelLint.Faults(level, BranchType.Main).Any() || !boards.Add(Canonical(level)))
+                if (share < Math.Max(LeastShare, plan.Target - Shortfall) || LevelLint.Faults(level, BranchType.Main).Any() || !boards.Add(Canonical(level)))
                     again.Add(plan);
             }
 
@@ -95,7 +104,7 @@ public static class LevelForge
         {
             var middle = (easy + hard) / 2;
             var share = WinShare(MainLine.Build(plan, middle, retry), TuningGames, game => TuningSeed(plan.Id, game));
-            if (share >= plan.Target)
+            if (share >= plan.Target + Margin)
                 (easy, easyShare) = (middle, share);
             else
                 hard = middle;
@@ -103,6 +112,21 @@ public static class LevelForge
 
         var level = MainLine.Build(plan, easy, retry);
         return (level, easyShare >= 0 ? easyShare : WinShare(level, TuningGames, game => TuningSeed(plan.Id, game)));
+    }
+
+    /// <summary>Lowers the drawn totals of a hand-made level, all alike, until the casual player wins it as often as the curve says.</summary>
+    private static MainGameLevelData Ease(MainGameLevelData level)
+    {
+        var drawn = level.Goals.ConvertAll(goal => goal.total);
+        foreach (var scale in handScales)
+        {
+            for (var i = 0; i < drawn.Count; i++)
+                level.Goals[i].total = Math.Max(1, (int)Math.Round(drawn[i] * scale));
+            if (WinShare(level, TuningGames, game => TuningSeed(level.Id, game)) >= MainLine.Target(level.Id) + Margin)
+                break;
+        }
+
+        return level;
     }
 
     /// <summary>Finds the cell nearest the middle where the tutorial's first piece fits and clears a line.</summary>

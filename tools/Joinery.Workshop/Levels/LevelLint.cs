@@ -6,6 +6,9 @@ public static class LevelLint
     /// <summary>Pieces may carry these only when the level says which colours they come in, or a goal does.</summary>
     private static readonly BlockType[] coloured = [BlockType.ColorChange, BlockType.RandomColor, BlockType.PigmentBlock, BlockType.Candy];
 
+    /// <summary>Each hit on a crayon box counts, until its last crayon has gone.</summary>
+    private const int CrayonsInABox = 4;
+
     public static IEnumerable<string> Faults(MainGameLevelData level, BranchType branch)
     {
         if (BoardBounds.FindFault(level) is { } bounds)
@@ -203,8 +206,9 @@ public static class LevelLint
         return goal.type switch
         {
             BlockType.SpecialBlock => Unless(fromRandom, Count(BlockType.SpecialBlock)),
-            BlockType.Barrel or BlockType.Toy or BlockType.LockBlock or BlockType.PaperBox or BlockType.IceBomb or BlockType.CrayonBox
+            BlockType.Barrel or BlockType.Toy or BlockType.LockBlock or BlockType.PaperBox or BlockType.IceBomb
                 or BlockType.FlowerPot or BlockType.Pearl or BlockType.Mole or BlockType.Sculpture => Count(goal.type),
+            BlockType.CrayonBox => Count(BlockType.CrayonBox) * CrayonsInABox,
             BlockType.PaintCan => board.Count(block => block.Type == BlockType.PaintCan && block.RandomPaintColor == goal.paintColor),
             BlockType.FruitBasket or BlockType.SurpriseBox => board.Where(block => block.Type == goal.type).Sum(block => block.Life),
             BlockType.Curtain => level.AllDecors.Count(decor => decor.Type == DecorType.Curtain),

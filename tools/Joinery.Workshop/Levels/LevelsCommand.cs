@@ -107,6 +107,10 @@ public static class LevelsCommand
         var measures = LevelPlay.OnAllCores(Enumerable.Range(1, LevelFile.MainCount).ToList(), id => LevelMeasure.Take(id, games));
         var curve = new CurveReport(measures);
         curve.Draw(chart);
+        var table = Repository.PathOf("artifacts", "levels", "report.csv");
+        Directory.CreateDirectory(Path.GetDirectoryName(table)!);
+        File.WriteAllLines(table, ["level,boss,target,won,median pieces", .. measures.Select(m =>
+            $"{m.Id},{(m.IsBoss ? 1 : 0)},{MainLine.Target(m.Id):F2},{m.WinShare:F2},{m.MedianWinPieces}")]);
         foreach (var line in curve.Summary())
             Console.WriteLine(line);
         Console.WriteLine($"{games} games a level in {clock.Elapsed.TotalSeconds:F0} s; the chart is {Path.GetRelativePath(Repository.Root, chart)}");

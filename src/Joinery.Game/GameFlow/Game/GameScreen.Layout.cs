@@ -90,6 +90,7 @@ public static class GameScreen
 
         var rotate = bar.AddIconButton("Icons/rotate", Hue.Blue, PropSize).At(-PropSpacing / 2 - 10, 0);
         props.transWidgetBtn = rotate;
+        rotate.Node.Add<GuideInteractable>();
         props.transWidgetCountText = rotate.Node.AddBadge().GetInChildren<Label>()!;
         props.transWidgetCost = rotate.Node.AddPriceTag(MainGameBottomUI.RotatePrice).At(0, -PropSize * 0.62f);
         props.transWidgetHeightLightImage = rotate.Node.AddImage("Ui/glow").Sized(260, 260).Named("Highlight").Node.Hidden();
@@ -98,6 +99,7 @@ public static class GameScreen
 
         var refresh = bar.AddIconButton("Icons/refresh", Hue.Purple, PropSize).At(PropSpacing / 2 + 10, 0);
         props.refreshBtn = refresh;
+        refresh.Node.Add<GuideInteractable>();
         props.refreshCountText = refresh.Node.AddBadge().GetInChildren<Label>()!;
         props.refreshCost = refresh.Node.AddPriceTag(GameDefine.REFESH_EXPEND).At(0, -PropSize * 0.62f);
         props.refreshCostText = props.refreshCost.GetInChildren<Label>()!;
