@@ -94,7 +94,8 @@ public sealed class JigsawPlayJourneys
         Assert.Equal(0, ShapeCells(player));
         Assert.All(pieces, piece => Assert.True(IsHome(player, piece)));
 
-        Assert.Equal(pieces.Count, player.PlaceEveryJigsawPiece());
+        // The two pieces that had been placed before go in last, once the tray's own list of pieces has run out.
+        Assert.All(pieces.Reverse(), piece => Assert.True(player.PlaceJigsawPiece(piece)));
         WinWithTheWalk(player);
     }
 }
