@@ -23,8 +23,10 @@ public sealed class JigsawPlayJourneys
     }
 
     /// <summary>The board cells that the model holds a piece's cell on.</summary>
-    private static int ShapeCells(Player player) => player.Read(() =>
-        MainGameController.Instance!.GameCore!.gameBoard.placeHolders.Count(holder => holder?.blockData is { Type: BlockType.PuzzleShape }));
+    private static int ShapeCells(Player player) => HeldCells(player).Count;
+
+    private static HashSet<(int X, int Y)> HeldCells(Player player) => player.Read(() => MainGameController.Instance!.GameCore!.gameBoard
+        .placeHolders.Where(holder => holder?.blockData is { Type: BlockType.PuzzleShape }).Select(holder => (holder.x, holder.y)).ToHashSet());
 
     /// <summary>The walk that ends a jigsaw level: the figure runs to the door, and only then does the win dialog show.</summary>
     private static void WinWithTheWalk(Player player)
@@ -54,11 +56,13 @@ public sealed class JigsawPlayJourneys
             Assert.Equal(jigsaw.woodyWidgets.Count, jigsaw.curHintIndex);
             Assert.Equal(coins, UserData.Instance.Coins);
             Assert.Equal(0, jigsaw.woodyWidgetArr[0].widgetDataModel.PutDownIndex);
+            Assert.True(Scenes.Find<GuideDialog>() is { puzzleHand: not null, puzzleMask.Active: true } guide && guide.guideWidget == jigsaw.woodyWidgetArr[0]);
         });
 
         var pieces = player.JigsawPieces;
         Assert.True(player.PlaceJigsawPiece(pieces[0]) && player.PlaceJigsawPiece(pieces[1]));
         Assert.Equal(8, ShapeCells(player));
+        Assert.Null(player.Read(() => Scenes.Find<GuideDialog>()));
         Assert.Equal(1, player.PlaceEveryJigsawPiece());
         WinWithTheWalk(player);
         Assert.True(player.Read(() => EnginePrefs.HasKey(GuideDialog.JigsawMarkerPrefix + 1)));
@@ -80,6 +84,7 @@ public sealed class JigsawPlayJourneys
         Assert.True(player.PlaceJigsawPiece(pieces[0]) && player.PlaceJigsawPiece(pieces[1]));
         Assert.Equal(Cells(0) + Cells(1), ShapeCells(player));
 
+        var both = HeldCells(player);
         player.DragTo(pieces[0], aside);
         Assert.True(IsHome(player, pieces[0]));
         Assert.Equal(Cells(1), ShapeCells(player));
@@ -88,6 +93,7 @@ public sealed class JigsawPlayJourneys
         Assert.True(player.PlaceJigsawPiece(pieces[1]));
         Assert.Equal(Cells(1), ShapeCells(player));
         Assert.True(player.PlaceJigsawPiece(pieces[0]));
+        Assert.Equal(both, HeldCells(player));
 
         player.Tap(jigsaw.resetButton!);
         player.Run(0.5);
