@@ -10,14 +10,14 @@ public static class GameScreen
 
     private const float HudY = 838;
     private const float BoardFrame = 1000;
+
+    /// <summary>The board pictures are 1060 square: their 1000 frame with its shadow round it.</summary>
+    private const float BoardPicture = 1060;
     private const float BoardCells = 940;
     private const float LowerY = -390;
     private const float TrayWidth = 980;
     private const float TrayHeight = 300;
     private const float SlotSpacing = 320;
-
-    /// <summary>A piece stands on a line 175 below its slot's middle, whatever its height; this puts that line in the well.</summary>
-    private const float SlotY = 45;
     private const float PropsY = -712;
     private const float PropSize = 150;
     private const float PropSpacing = 170;
@@ -53,8 +53,8 @@ public static class GameScreen
     {
         var container = page.Child("BoardArea").Sized(BoardFrame, BoardFrame).At(0, MainGameController.BoardY);
         controller.woodParentRect = container;
-        hud.midBgImage = container.AddImage("Board/ten").Sized(BoardFrame, BoardFrame);
-        hud.midPuzzleBgImage = container.AddImage("Board/ten").Sized(BoardFrame, BoardFrame).Hidden();
+        hud.midBgImage = container.AddImage("Board/ten").Sized(BoardPicture, BoardPicture);
+        hud.midPuzzleBgImage = container.AddImage("Board/ten").Sized(BoardPicture, BoardPicture).Hidden();
 
         var boardNode = container.Child("Board").Sized(BoardCells, BoardCells);
         var board = boardNode.Add<BoardZone>();
@@ -79,7 +79,7 @@ public static class GameScreen
         {
             float x = (slot - 1) * SlotSpacing;
             hud.rotateBg[slot] = tray.AddImage("Ui/glow").Sized(300, 280).At(x, 0).Named($"RotateMark{slot}").Node.Hidden();
-            hud.posParent[slot] = tray.Child($"Slot{slot}").Sized(SlotSpacing, TrayHeight).At(x, SlotY);
+            hud.posParent[slot] = tray.Child($"Slot{slot}").Sized(SlotSpacing, TrayHeight).At(x, 0);
         }
     }
 
