@@ -14,13 +14,15 @@ public static class GameScreen
     /// <summary>The board pictures are 1060 square: their 1000 frame with its shadow round it.</summary>
     private const float BoardPicture = 1060;
     private const float BoardCells = 940;
-    private const float LowerY = -390;
-    private const float TrayWidth = 980;
-    private const float TrayHeight = 300;
+    private const float LowerY = -430;
+
+    /// <summary>The tray picture: a frame as wide as the board's, 300 high, with a well that takes a bar of five.</summary>
+    private const float TrayWidth = 1060;
+    private const float TrayHeight = 360;
     private const float SlotSpacing = 320;
-    private const float PropsY = -712;
+    private const float PropsY = -736;
     private const float PropSize = 150;
-    private const float PropSpacing = 170;
+    private const float PropSpacing = 240;
 
     /// <summary>Builds the screen under a new "GamePage" node and returns its controller.</summary>
     public static MainGameController Build(Node parent)
