@@ -147,6 +147,7 @@ public static class GameScreen
 
         // The endless and daily score, where the goals of a level would be.
         var scores = card.Child("Scores").Stretched();
+        scores.AddSurface("Ui/pill", 260, 64).At(0, 94).Named("BestPlate");
         hud.currentScoreText = scores.AddLabel(Theme.Reward with { Size = 92 }, 420, 110, "0").At(0, -12);
         hud.newTrophy = scores.AddIcon("Icons/trophy", 54, Theme.Gold).At(-90, 94).Node;
         hud.highterScoreTitle = hud.newTrophy;
