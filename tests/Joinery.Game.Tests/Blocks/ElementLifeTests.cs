@@ -23,6 +23,10 @@ public sealed class ElementLifeTests
         ["random"] = (level => Put(level, BlockType.Random, 2, types: [BlockType.Star]), new Goal(BlockType.Star, 30), false),
         ["key and lock"] = (level => { Put(level, BlockType.Key, 1); level.AllBlock.Add(new BlockData(0, 0, BlockType.LockBlock)); },
             new Goal(BlockType.LockBlock, 1), true),
+        ["toy"] = (level => level.AllBlock.Add(new BlockData(3, 0, BlockType.Toy)), new Goal(BlockType.Toy, 2), false),
+        ["flower pot"] = (level => Put(level, BlockType.FlowerPot, 1), new Goal(BlockType.Vine, 30), false),
+        ["fruit basket"] = (level => level.AllBlock.Add(new BlockData(0, 0, BlockType.FruitBasket) { SizeW = 2, SizeH = 2, Life = 3 }),
+            new Goal(BlockType.FruitBasket, 3), false),
         ["barrel"] = (level => Put(level, BlockType.Barrel, 2), new Goal(BlockType.Barrel, 30), false),
         ["pigment and paint can"] = (level =>
         {
@@ -73,8 +77,11 @@ public sealed class ElementLifeTests
                 break;
             played++;
             Settle(player);
+            // A game that has ended clears its model at once and lets its views go in their own time.
             player.Do(() =>
             {
+                if (MainGameController.Instance!.WinOrOver())
+                    return;
                 BoardViews.AssertMatchModel(BoardZone.Instance!);
                 AssertHudCountsGoals(MainGameController.Instance!);
             });
@@ -128,15 +135,15 @@ public sealed class ElementLifeTests
     /// <summary>Until every flight has landed and every element has finished its own animation.</summary>
     private static void Settle(Player player)
     {
-        player.Host.RunUntil(() => player.Read(() => Scenes.FindAll<GoalCollectAnimation>().Count == 0) && (player.IsPlayable() || player.IsStuck()), 10);
-        player.Run(2);
+        // The board's closing step comes a moment after the drop; what it sets flying is waited for.
+        player.Run(0.5);
+        player.Host.RunUntil(() => player.Read(() => !Scenes.FindAll<GoalCollectAnimation>().Exists(flight => flight.Node.IsLive))
+            && (player.IsPlayable() || player.IsStuck()), 10);
+        player.Run(1);
     }
 
     private static void AssertHudCountsGoals(MainGameController game)
     {
-        // A won game flies no more goals: the win takes over the screen.
-        if (game.WinOrOver())
-            return;
         var goals = game.GameCore!.levelInfo.LevelGoals;
         var entries = game.mainGameUIController.levelTargetImage.Children;
         for (var i = 0; i < goals.Count && i < entries.Count; i++)

@@ -55,6 +55,7 @@ public sealed class BoardTests : BoardFixture
         var eliminated = Drop(fill, new Cell(9, 1));
 
         Assert.True(eliminated);
+        Assert.Contains(SoundConstants.BLOCK_DRAP, game.Audio.Names);
         Assert.All(core.gameBoard.placeHolders, holder => Assert.Null(holder.blockData));
         AssertViewsMatchModel();
         Assert.Equal(0, hud.CoinCount);
@@ -218,6 +219,22 @@ public sealed class BoardTests : BoardFixture
 
         Assert.Null(board.GetCoverByIndex(0));
         Assert.Same(bubble, board.GetBlockByIndex(0)!.Covers!.Peek());
+    }
+
+    [Fact]
+    public void A_goal_flight_credits_its_goal_when_it_lands_and_not_once_the_board_was_reset()
+    {
+        var goal = new Goal(BlockType.Star, 5);
+        Start(Level("..../..../..../....", goal));
+        var credited = 0;
+        board.eliminator.CollectGoalAnim(null, BlockType.Star, 2, () => credited++);
+        game.Run(1.5);
+        Assert.Equal(1, credited);
+
+        board.eliminator.CollectGoalAnim(null, BlockType.Star, 2, () => credited++);
+        board.Reset();
+        game.Run(1.5);
+        Assert.Equal(1, credited);
     }
 
     [Fact]

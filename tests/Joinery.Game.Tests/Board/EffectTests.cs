@@ -171,6 +171,24 @@ public sealed class EffectTests : ScriptedGame
     }
 
     [Fact]
+    public void The_preloader_registers_the_tray_tiles_once_and_warms_five_of_each()
+    {
+        GameAssetLoader.Preload();
+        var first = GameAssetLoader.woodyBlockStaticNames.Select(GameAssetLoader.GetPrefab<Component>).ToList();
+        Assert.All(first, Assert.NotNull);
+        Assert.All(GameAssetLoader.woodyBlockShadowNames.Select(GameAssetLoader.GetPrefab<Image>), Assert.NotNull);
+        Assert.DoesNotContain(Scenes.Root.Children, node => GameAssetLoader.woodyBlockStaticNames.Contains(node.Name));
+
+        Templates.Register(GameAssetLoader.Folder + "LeftWidget", () => new Node("Other"));
+        GameAssetLoader.Preload();
+        Assert.Same(first[0], GameAssetLoader.GetPrefab<Component>("LeftWidget"));
+
+        GameAssetLoader.PreloadWidgetStaticBlock();
+        foreach (var name in GameAssetLoader.woodyBlockStaticNames)
+            Assert.Equal(5, Scenes.Root.Children.Count(node => node.Name == name && !node.Active));
+    }
+
+    [Fact]
     public void Each_row_has_one_grey_look_that_a_new_game_clears()
     {
         var row = SpritesVars.Instance.GetGrayMaterialByRow(3);

@@ -71,6 +71,21 @@ public sealed class GameJourneys
     }
 
     [Fact]
+    public void The_back_key_pauses_a_level_and_closes_the_pause_dialog_again()
+    {
+        using var player = LevelTwelve();
+        player.EnterLevel();
+
+        player.PressBack();
+        player.WaitFor<PauseDialog>();
+        player.PressBack();
+        player.WaitForNoDialog();
+
+        player.PlayMove();
+        Assert.Equal(MGameState.Running, player.Read(() => MainGameController.Instance!.GameCore!.gameState));
+    }
+
+    [Fact]
     public void A_refresh_deals_a_new_tray_and_rotate_mode_turns_a_tapped_piece_before_it_is_played()
     {
         using var player = LevelTwelve(seed: 5);

@@ -9,12 +9,14 @@ internal sealed class OnlineGame : IDisposable
     public const string Passphrase = "mortise and tenon";
 
     /// <param name="address">The server; without one the game answers its own calls.</param>
-    public OnlineGame(string? address = null, ScriptedServer? script = null, IFileStore? files = null, string? link = null)
+    /// <param name="waitsForNetwork">Whether each frame lets the replies in flight arrive first; by default, for a real server.</param>
+    public OnlineGame(
+        string? address = null, ScriptedServer? script = null, IFileStore? files = null, string? link = null, bool? waitsForNetwork = null)
     {
         files ??= new MemoryFiles();
         if ((script is null ? address : "http://scripted.invalid") is { } server)
             files.Write(OperatorSettings.FileName, Encoding.UTF8.GetBytes($$"""{"webApiAddress":"{{server}}"}"""));
-        Host = new HeadlessHost(files: files, http: script) { WaitsForNetwork = script is null };
+        Host = new HeadlessHost(files: files, http: script) { WaitsForNetwork = waitsForNetwork ?? script is null };
         JoineryGame.Boot(Host.App, new BootOptions { LoadsFirstScene = false, LaunchLink = link });
 
         // Under this name, going home is an event and not a scene load.

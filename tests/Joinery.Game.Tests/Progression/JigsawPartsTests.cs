@@ -75,7 +75,8 @@ public sealed class JigsawPartsTests : ScriptedGame
     public void Building_the_masks_of_a_level_without_a_file_builds_nothing_and_lets_go_of_the_loading_dialog()
     {
         var pool = JIgsawBlockMaskImagePool.Instance;
-        pool.PreCacheMaskImage(BranchType.Puzzle, 151);
+        // Every jigsaw level has its file now, and numbers past the last one read the last; none has the number 0.
+        pool.PreCacheMaskImage(BranchType.Puzzle, 0);
         game.Run(1);
         Assert.Empty(pool.blockMaskImages);
         Assert.Empty(pool.levelBlockMasks);

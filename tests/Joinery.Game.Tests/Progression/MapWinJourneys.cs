@@ -62,4 +62,38 @@ public sealed class MapWinJourneys
             Assert.Null(map.GetMapPieceByLevel(last)!.locationTag);
         });
     }
+
+    /// <summary>A level won by one drop: a single cell completes the bottom row, whose star is the goal.</summary>
+    private static MainGameLevelData OneDropFromWinning(int id)
+    {
+        var level = new MainGameLevelData { Id = id, Width = 8, IsFixedWidget = true, Goals = [new Goal(BlockType.Star, 1)] };
+        level.AllBlock.Add(new BlockData(0, 7, BlockType.Star));
+        for (var x = 1; x < 7; x++)
+            level.AllBlock.Add(new BlockData(x, 7, BlockType.Normal));
+        level.FixedWidgets = [new WidgetDataModel(1, 0, 0, 0), new WidgetDataModel(1, 1, 0, 0), new WidgetDataModel(1, 2, 0, 0)];
+        return level;
+    }
+
+    [Fact]
+    public void A_level_won_by_play_pays_on_the_map_and_opens_the_next_level_card()
+    {
+        using var player = TestLevels.Boot(reached: 26, prepare: () =>
+        {
+            TestLevels.Install(27);
+            TestLevels.Install(OneDropFromWinning(26));
+            KVStorage.SetInt("test_map_mode", 1);
+            EnginePrefs.SetInt("level_map_max_level", 26);
+        });
+        player.EnterLevel();
+        int before = player.Read(() => UserData.Instance.Coins);
+        Assert.True(player.Drag(0, new Cell(7, 7)));
+        player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.nextbtnBig);
+        player.WaitFor<SelectLevelDialog>();
+
+        player.Do(() =>
+        {
+            Assert.Equal(27, Scenes.Find<SelectLevelDialog>()!.Level);
+            Assert.True(UserData.Instance.Coins >= before + UserData.Instance.GetRewardCoinsByVip());
+        });
+    }
 }

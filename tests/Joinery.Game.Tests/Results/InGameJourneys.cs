@@ -70,6 +70,8 @@ public sealed class InGameJourneys : IDisposable
     {
         player = TestLevels.Boot(reached: 12, prepare: () => EnginePrefs.SetInt(GameDefine.IS_RENAME, 1));
         player.EnterEndless();
+        player.Run(0.6);
+        Assert.Equal([true, false, true], HandWhileHolding());
         for (var board = 1; board <= 3; board++)
         {
             Assert.Equal(board + 1, player.Read(() => GuidePanel.Instance!.guideId));
@@ -87,10 +89,12 @@ public sealed class InGameJourneys : IDisposable
     }
 
     [Fact]
-    public void A_level_tutorial_takes_its_first_piece_on_its_cell_and_is_not_shown_again()
+    public void A_level_tutorial_takes_its_first_piece_on_its_cell_only_holds_the_props_meanwhile_and_is_not_shown_again()
     {
         Enter(level: 5, prepare: () => TestLevels.Install(Tutorial(5)));
         player.Run(1.2);
+        var props = player.Read(() => player.Controller!.mainGameBottomUI);
+        Assert.False(player.Read(() => props.refreshBtn.Interactable || props.transWidgetBtn.Interactable));
         Assert.False(player.Drag(0, new Cell(7, 7)));
         player.Run(0.6);
         Assert.True(player.Drag(0, new Cell(4, 3)));
@@ -99,6 +103,23 @@ public sealed class InGameJourneys : IDisposable
         Assert.Null(player.Read(() => Scenes.Find<GuideDialog>()));
         Assert.Equal(1, player.Read(() => EnginePrefs.GetInt(GuidePanel.ShowGuidePrefix + 5)));
         player.WaitUntilPlayable();
+        Assert.True(player.Read(() => props.refreshBtn.Interactable && props.transWidgetBtn.Interactable));
+    }
+
+    /// <summary>Whether the tutorial's hand shows before a piece is picked up, while it is held, and once it is let go.</summary>
+    private List<bool> HandWhileHolding()
+    {
+        bool Shown() => player.Read(() => GuidePanel.Instance!.guideHand is { IsDestroyed: false, Node.Active: true });
+        var seen = new List<bool> { Shown() };
+        var piece = player.Read(() => player.Controller!.widgets[0].Node.CanvasRect.Centre);
+        player.Host.Press(piece);
+        player.Host.MoveTo(piece + new Vector2(0, 60));
+        player.Run(0.1);
+        seen.Add(Shown());
+        player.Host.Release(piece + new Vector2(0, 60));
+        player.Run(1);
+        seen.Add(Shown());
+        return seen;
     }
 
     /// <summary>Closes the game as its window would, and starts it again on the same data folder.</summary>

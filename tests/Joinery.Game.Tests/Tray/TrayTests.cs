@@ -147,6 +147,46 @@ public sealed class TrayTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_tap_in_rotate_mode_turns_a_piece_with_its_star_and_the_undo_turns_it_back()
+    {
+        var star = new BlockTypeStruct { blockType = BlockType.Star, posX = 0, posY = 0 };
+        var piece = player.Read(() =>
+        {
+            var tray = Game.woodBuilder.widgetGenerator;
+            tray.widgets[0].Remove();
+            tray.widgets.RemoveAt(0);
+            var made = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(5, 0, -1, -1), star, 0, GameModel.Ten, 0, 0, null)!;
+            tray.AddWidget(made);
+            Game.isChangeWidgetState = true;
+            return made;
+        });
+        player.Run(0.1);
+
+        player.Tap(piece);
+        player.Run(0.1);
+
+        var turned = player.Read(() => Game.widgets[0]);
+        player.Do(() =>
+        {
+            Assert.True(piece.IsDestroyed);
+            Assert.Equal(1, turned.widgetDataModel.RotationIndex);
+            Assert.Equal(BlockType.Star, turned.BlockAt(0, 1)?.Type);
+            Assert.Equal(BlockType.Normal, turned.BlockAt(0, 0)?.Type);
+            var record = Game.backWidgetDict![0];
+            turned.RetractWidget(record, null);
+        });
+        player.Run(0.1);
+
+        player.Do(() =>
+        {
+            var back = Game.widgets[0];
+            Assert.Equal(0, back.widgetDataModel.RotationIndex);
+            Assert.Equal(BlockType.Star, back.BlockAt(0, 0)?.Type);
+            Assert.Equal([0, 1, 2], Game.widgets.Select(p => p.posIndex));
+        });
+    }
+
     [Theory]
     [InlineData(WidgetLocationType.Mid, new[] { "MidLeftWidget", "MidWidget", "MidWidget", "MidRightWidget" })]
     [InlineData(WidgetLocationType.Left, new[] { "LeftWidget", "LeftWidget", "LeftWidget", "LeftWidget" })]
@@ -159,15 +199,15 @@ public sealed class TrayTests : IDisposable
     }
 
     [Fact]
-    public void A_single_cell_is_built_in_a_square_of_four_and_a_half_tray_cells_standing_on_the_tray_line()
+    public void A_piece_is_built_in_a_square_of_four_and_a_half_tray_cells_resting_in_the_middle_of_its_slot()
     {
         player.Do(() =>
         {
             var piece = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(1, 0, -1, -1), default, 0, GameModel.Ten, 0, 0, null)!;
             Assert.Equal(253.8f, piece.Node.Size.X, 0.01f);
-            Assert.Equal(new Vector2(0, -150), piece.sourcePosition);
+            Assert.Equal(Vector2.Zero, piece.sourcePosition);
             var bar = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(25, 0, -1, -1), default, 0, GameModel.Ten, 0, 0, null)!;
-            Assert.Equal(-30, bar.sourcePosition.Y);
+            Assert.Equal(Vector2.Zero, bar.sourcePosition);
         });
     }
 }

@@ -33,15 +33,26 @@ public static class PlayCommand
         string Picture(int move) => Path.Combine(folder, $"move_{move:000}.png");
 
         player.SavePng(Picture(0));
-        int moves = player.PlayUntilStuck(move => player.SavePng(Picture(move)));
+        int moves = 0;
+        string? refused = null;
+        try
+        {
+            player.PlayUntilStuck(move => player.SavePng(Picture(moves = move)));
+        }
+        catch (InvalidOperationException error)
+        {
+            refused = error.Message;
+        }
+
         player.Run(ResultWait);
         player.SavePng(Path.Combine(folder, "result.png"));
         File.WriteAllLines(Path.Combine(folder, DragsFile), player.Drags.Select(drag => $"{FromTopLeft(drag.From)} {FromTopLeft(drag.To)}"));
 
         var outcome = player.Read(() => MainGameController.Instance?.GameCore is { } core
-            ? core.isGameWin ? "won" : core.gameState == MGameState.End ? "lost" : "stopped"
+            ? core.isGameWin ? "won" : core.gameState == MGameState.End ? "lost" : refused ?? "stopped"
             : "left the game");
-        Console.WriteLine($"{(endless ? "Endless" : $"Level {level}")}, seed {seed}: {moves} moves, {outcome}; pictures in {folder}");
-        return 0;
+        int score = player.Read(() => MainGameController.Instance?.GameCore?.scoreboard.score ?? 0);
+        Console.WriteLine($"{(endless ? $"Endless, {score} points" : $"Level {level}")}, seed {seed}: {moves} moves, {outcome}; pictures in {folder}");
+        return outcome == refused ? 1 : 0;
     }
 }

@@ -7,6 +7,11 @@ public sealed partial class Player
     private const int MaxMoves = 400;
     private const double MovePatience = 15;
 
+    /// <summary>Moves tried before the player gives up on one turn.</summary>
+    private const int Tries = 12;
+
+    private const double RetryPause = 0.3;
+
     private readonly List<(Vector2 From, Vector2 To)> drags = [];
 
     /// <summary>Every drag made so far, from where the piece was picked up to where it was let go, in canvas units.</summary>
@@ -22,6 +27,9 @@ public sealed partial class Player
         var board = core.gameBoard;
         foreach (var (slot, piece) in game.widgets.Index())
         {
+            if (piece.isCombined || !piece.Node.IsLive)
+                continue;
+
             foreach (var holder in board.placeHolders)
             {
                 if (board.Fits(piece.widgetDataModel.Config, holder.Cell))
@@ -42,11 +50,14 @@ public sealed partial class Player
     });
 
     /// <summary>The move that a careful player would make: the most lines cleared, then the snuggest fit.</summary>
-    public Move? ChooseMove() => Read(() =>
+    public Move? ChooseMove() => RankedMoves().Cast<Move?>().FirstOrDefault();
+
+    /// <summary>The moves that the board allows, the best first.</summary>
+    public List<Move> RankedMoves() => Read(() =>
     {
         var moves = LegalMoves();
         if (moves.Count == 0)
-            return (Move?)null;
+            return moves;
 
         var game = MainGameController.Instance!;
         var board = game.GameCore!.gameBoard;
@@ -55,13 +66,15 @@ public sealed partial class Player
         foreach (var holder in board.placeHolders)
             filled[holder.x, holder.y] = !holder.IsEmpty;
 
-        return moves.MaxBy(move => Worth(filled, width, CellsOf(game.widgets[move.Slot].widgetDataModel.Config, move.Centre)));
+        return [.. moves.OrderByDescending(move => Worth(filled, width, CellsOf(game.widgets[move.Slot].widgetDataModel.Config, move.Centre)))];
     });
 
     /// <summary>Picks up the piece of a tray slot and drops it with its centre on a cell. True when the board took it.</summary>
-    public bool Drag(int slot, Cell centre)
+    public bool Drag(int slot, Cell centre) => Drag(Read(() => Controller!.widgets[slot]), centre);
+
+    /// <summary>Picks up a piece where it is drawn, in the tray or on the board, and drops it with its centre on a cell.</summary>
+    public bool Drag(WoodyWidget piece, Cell centre)
     {
-        var piece = Read(() => Controller!.widgets[slot]);
         var start = Read(() => PieceCentre(piece, out _));
         Host.Press(start);
         var pointer = start;
@@ -83,17 +96,43 @@ public sealed partial class Player
         return Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
     }
 
-    /// <summary>Makes the chosen move and waits for the board to come to rest; false when no move was left.</summary>
+    /// <summary>
+    /// Makes the best move that the game takes, as a player tries another place when a tutorial will not have the first,
+    /// and waits for the board to come to rest; false when no move was left.
+    /// </summary>
     public bool PlayMove()
     {
         WaitUntilPlayable();
-        if (ChooseMove() is not { } move)
+        CloseTipCard();
+        var moves = RankedMoves();
+        if (moves.Count == 0)
             return false;
 
-        if (!Drag(move.Slot, move.Centre))
-            throw new InvalidOperationException($"The board refused {move}.");
-        Host.RunUntil(() => IsPlayable() || IsStuck(), MovePatience);
-        return true;
+        foreach (var move in moves.Take(Tries))
+        {
+            if (!Drag(move.Slot, move.Centre))
+            {
+                Host.Run(RetryPause);
+                Host.RunUntil(IsPlayable, MovePatience);
+                continue;
+            }
+
+            Host.RunUntil(() => IsPlayable() || IsStuck(), MovePatience);
+            return true;
+        }
+
+        throw new InvalidOperationException($"The game took none of {Math.Min(Tries, moves.Count)} moves, the first {moves[0]}.");
+    }
+
+    /// <summary>A tutorial's card that shows no hand waits to be read and closed by its cross.</summary>
+    public void CloseTipCard()
+    {
+        if (Read(() => Scenes.Find<GuideDialog>() is { guideHand: null, elementTip: { IsDestroyed: false } tip } ? tip.Node.Find("Close") : null)
+            is not { } close)
+            return;
+
+        Tap(close);
+        Host.Run(DialogSettle);
     }
 
     /// <summary>Plays until the game ends, a dialog asks something, or no piece fits.</summary>
@@ -106,7 +145,8 @@ public sealed partial class Player
     }
 
     /// <summary>The game is won or over, or a dialog has come up.</summary>
-    public bool IsStuck() => Read(() => Dialog.OpenDialogs.Any(dialog => dialog is not GuideDialog) || Controller?.WinOrOver() != false);
+    public bool IsStuck() => Read(() => Dialog.OpenDialogs.Any(dialog => dialog is not GuideDialog) || Controller?.WinOrOver() != false
+        || IsLevelDone(Controller));
 
     private static IEnumerable<(int X, int Y)> CellsOf(int[][] grid, Cell centre)
     {

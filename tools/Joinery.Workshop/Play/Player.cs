@@ -116,9 +116,13 @@ public sealed partial class Player : IDisposable
     public void WaitUntilPlayable() => Until(IsPlayable, "a playable game");
 
     public bool IsPlayable() => Read(() => MainGameController.Instance is { IsDestroyed: false } game
-        && game.GameCore is { gameState: MGameState.Running }
+        && game.GameCore is { gameState: MGameState.Running } && !IsLevelDone(game)
         && game.widgets.Count > 0 && !game.woodBuilder.isNewWidgetIsMoving && !game.widgets.Exists(piece => Tweens.IsTweening(piece.Node))
         && game.gameMask is not { Node.Active: true } && !IsAsked() && !LoadSceneUtil.IsLoading);
+
+    /// <summary>Every goal of the level is complete: the win comes as soon as the last goal's flight lands.</summary>
+    private static bool IsLevelDone(MainGameController game) =>
+        GameDefine.GAME_TYPE == GameModeType.Levels && game.levelInfo.IsAllGoalFinish();
 
     /// <summary>A dialog waits for an answer. A level's tutorial is not one while it waits for the player's first move.</summary>
     public bool IsAsked() => Read(() => Dialog.OpenDialogs.Any(dialog =>

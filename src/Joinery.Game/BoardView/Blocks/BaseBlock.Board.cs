@@ -42,6 +42,7 @@ public partial class BaseBlock
     public virtual void Init()
     {
         GrayMaterial.Clear(elementIcon);
+        layers.ForEach(GrayMaterial.Clear);
         ResetCover();
     }
 
@@ -81,6 +82,7 @@ public partial class BaseBlock
     public virtual void Die()
     {
         SpritesVars.Instance.GetGrayMaterialByRow(row).Apply(elementIcon);
+        layers.ForEach(SpritesVars.Instance.GetGrayMaterialByRow(row).Apply);
         foreach (var cover in covers ?? [])
             cover.Die();
     }

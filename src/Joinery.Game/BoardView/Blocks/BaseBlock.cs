@@ -26,6 +26,9 @@ public partial class BaseBlock : Component
     /// <summary>A cell's row and column relative to a piece's centre.</summary>
     public int rowNum, columnNum;
 
+    /// <summary>The pictures under and around the icon, which grey with it when the game is lost; found at the first set-up.</summary>
+    public List<Image> layers = [];
+
     public BoardZone? boardZone => board;
 
     public float NormalScale => normalScale;
@@ -40,7 +43,17 @@ public partial class BaseBlock : Component
         gameCore = board?.gameCore ?? MainGameController.Instance?.GameCore;
         levelInfo = gameCore?.levelInfo;
         (originRow, originCol) = (blockData.Y, blockData.X);
+        if (layers.Count == 0)
+            CollectLayers();
         InitCover();
+    }
+
+    /// <summary>Every picture of the view but its icon, its shadow, its glow and its covers'.</summary>
+    private void CollectLayers()
+    {
+        var glow = Node.Get<PreviewGlow>()?.glow;
+        layers = Node.GetAllInChildren<Image>().FindAll(image => image != elementIcon && image != glow
+            && image.Node != shadowObject && image.Node.GetInParents<BlockCover>() is null);
     }
 
     public virtual void SetScale(float scale) => Node.SetScale(scale);

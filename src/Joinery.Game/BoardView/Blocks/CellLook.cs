@@ -43,6 +43,7 @@ internal static class CellLook
         Image? top = plate is null ? null : Picture(node, plate, name: "Plate");
         foreach (var layer in layers)
             top = Picture(node, layer);
+
         view.elementIcon = top;
         AddGlow(node);
         return view;

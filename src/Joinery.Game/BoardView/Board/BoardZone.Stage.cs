@@ -12,6 +12,9 @@ public sealed partial class BoardZone : IBoardStage
     /// <summary>Counts resets, so that a flight of an earlier board never lands on this one.</summary>
     private int boardEpoch;
 
+    /// <summary>Grows at every reset: what was set off before it belongs to a board that is gone.</summary>
+    public int BoardEpoch => boardEpoch;
+
     public void ShowCover(BlockData block)
     {
         if (GetBlockByRowColumn(block.X, block.Y) is { IsDestroyed: false } view)

@@ -141,8 +141,12 @@ public sealed partial class Eliminator : Component
             ? decor.Node.WorldPosition
             : baseBlock?.GoalCollectPosition ?? Vector2.One;
         var to = Controller?.GetGoalPosition(blockType) ?? Vector2.Zero;
+        var epoch = boardZone?.BoardEpoch;
         GoalCollectAnimation.Show(icon, from, to, () =>
         {
+            // A flight that outlives its board, reset for the next game, counts for nothing there.
+            if (boardZone?.BoardEpoch != epoch)
+                return;
             Credit(baseBlock, reduceCount, blockType);
             completeAction?.Invoke();
         }, animationType);

@@ -365,8 +365,17 @@ internal static class EffectTemplates
     [Template(Folder + "bufferfly_fly")]
     private static Node ButterflyTrail() => Effect(Petals);
 
+    /// <summary>A soft shade that settles under a jigsaw piece's cell as the piece takes its place.</summary>
     [Template(Folder + "widget_shadow")]
-    private static Node PieceLands() => Effect(Dust with { Burst = 4, Size = (50, 80), AlphaOverLife = [0.35f, 0.2f, 0] }, Chips);
+    private static Node PieceShade() => Effect(new ParticleEffect("Particles/glow")
+    {
+        Burst = 1,
+        Life = 0.8f,
+        Size = 150,
+        SizeOverLife = [1.3f, 1],
+        AlphaOverLife = [0, 0.45f, 0.35f, 0],
+        Colors = [Theme.Shade],
+    });
 
     [Template(Folder + "level_node_collect_coins")]
     private static Node NodeCoins() => Effect(Coins, Sparkles with { Colors = [Theme.Gold] });

@@ -332,7 +332,7 @@ public sealed partial class MainGameUIController : Component
         var entry = template.Instantiate(levelTargetImage);
         if (type != BlockType.Dice && (entry.Find("Icon")?.Get<Image>() ?? entry.Get<Image>()) is { } icon)
         {
-            icon.Sprite = GoalIcon(type, blockColor, paintColor) ?? icon.Sprite;
+            icon.Sprite = GoalIcons.FromCatalogs(type, blockColor, paintColor) ?? icon.Sprite;
             icon.Node.Active = icon.Sprite is not null;
         }
         (goals ??= []).Add(entry);
@@ -360,34 +360,6 @@ public sealed partial class MainGameUIController : Component
             levelShow?.Active = true;
             levelText?.Text = $"{LocalizedText.Text("level").ToUpperInvariant()} {EnginePrefs.GetInt(GameDefine.CUR_MAIN_LEVEL, 1)}";
         }
-    }
-
-    private static Sprite? GoalIcon(BlockType type, BlockColor color, PaintColorType paint)
-    {
-        var sprites = SpritesVars.Instance;
-        var elements = ElementSpritesVars.Instance;
-        var named = SpriteAssetData.Instance;
-        return type switch
-        {
-            BlockType.Star => sprites.starTargetSprite,
-            BlockType.Magnet => sprites.leafTargetSprite,
-            BlockType.TimerBomb => sprites.butterflyTargetSprite,
-            BlockType.Ice => sprites.iceTargetSprite,
-            BlockType.Bubble => sprites.bubbleTargetSprite,
-            BlockType.SpecialBlock => sprites.specialTargetSprite,
-            BlockType.ColorChange => named.GetGoalSprite(color.ToString()),
-            BlockType.RandomColor => named.GetRandomColorBlockFrameSprite(color.ToString()),
-            BlockType.LockBlock => sprites.lockedAllBlockElementSprite,
-            BlockType.FruitBasket => elements.flowerbasketSprites.FirstOrDefault(),
-            BlockType.Toy => sprites.ToyBlockSprite,
-            BlockType.Barrel => sprites.BarrelBlockSprite,
-            BlockType.PaintCan => elements.GetPaintCanGoalSprite(paint),
-            BlockType.Vine => elements.vineSprite,
-            BlockType.Butterfly => elements.butterflySprite,
-            BlockType.Sculpture => elements.sculpturebSprite,
-            BlockType.Candy => named.GetCandyColorBlockFrameSprite(color.ToString().ToLowerInvariant()),
-            _ => named.GetGoalSprite(type.ToString().ToLowerInvariant()),
-        };
     }
 
     private static void ShowDiceTip(Node tip, int reduceCount)

@@ -62,7 +62,6 @@ public sealed class HomePage : BaseSceneController
         {
             Reg.IsShowJigsawUnlock = false;
             HomeScreens.OpenJigsawUnlocked();
-            JigsawDataManager.Instance.SetUnlockDialogShown();
         }
         else if (Reg.IsShowBranchDialog)
         {

@@ -45,14 +45,16 @@ public static class GoalIcons
     };
 
     /// <summary>A goal without a colour of its own shows the plain picture of its kind.</summary>
-    public static Sprite SpriteOf(Goal goal) => FromCatalogs(goal) ?? Sprite.Find(ArtOf(goal)) ?? Sprite.Get(art.GetValueOrDefault(goal.type, Plain));
+    public static Sprite SpriteOf(Goal goal) =>
+        FromCatalogs(goal.type, goal.blockColor, goal.paintColor) ?? Sprite.Find(ArtOf(goal)) ?? Sprite.Get(art.GetValueOrDefault(goal.type, Plain));
 
-    private static Sprite? FromCatalogs(Goal goal)
+    /// <summary>The goal picture of a kind, in the colour a goal names, as the sprite catalogs hold it; null where they have none.</summary>
+    public static Sprite? FromCatalogs(BlockType type, BlockColor color, PaintColorType paint)
     {
         var sprites = SpritesVars.Instance;
         var elements = ElementSpritesVars.Instance;
         var named = SpriteAssetData.Instance;
-        return goal.type switch
+        return type switch
         {
             BlockType.Star => sprites.starTargetSprite,
             BlockType.Magnet => sprites.leafTargetSprite,
@@ -60,19 +62,19 @@ public static class GoalIcons
             BlockType.Ice => sprites.iceTargetSprite,
             BlockType.Bubble => sprites.bubbleTargetSprite,
             BlockType.SpecialBlock => sprites.specialTargetSprite,
-            BlockType.ColorChange => named.GetGoalSprite(goal.blockColor.ToString()),
+            BlockType.ColorChange => named.GetGoalSprite(color.ToString()),
             BlockType.Dice => sprites.diceTargetSprite,
-            BlockType.RandomColor => named.GetRandomColorBlockFrameSprite(goal.blockColor.ToString()),
+            BlockType.RandomColor => named.GetRandomColorBlockFrameSprite(color.ToString()),
             BlockType.LockBlock => sprites.lockedAllBlockElementSprite,
             BlockType.FruitBasket => elements.flowerbasketSprites.FirstOrDefault(),
             BlockType.Toy => sprites.ToyBlockSprite,
             BlockType.Barrel => sprites.BarrelBlockSprite,
-            BlockType.PaintCan => elements.GetPaintCanGoalSprite(goal.paintColor),
+            BlockType.PaintCan => elements.GetPaintCanGoalSprite(paint),
             BlockType.Vine => elements.vineSprite,
             BlockType.Butterfly => elements.butterflySprite,
             BlockType.Sculpture => elements.sculpturebSprite,
-            BlockType.Candy => named.GetCandyColorBlockFrameSprite(goal.blockColor.ToString().ToLowerInvariant()),
-            _ => named.GetGoalSprite(goal.type.ToString().ToLowerInvariant()),
+            BlockType.Candy => named.GetCandyColorBlockFrameSprite(color.ToString().ToLowerInvariant()),
+            _ => named.GetGoalSprite(type.ToString().ToLowerInvariant()),
         };
     }
 

@@ -22,7 +22,6 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
 {
     public const string PassedLevel1Key = "passed_level1";
     public const string JigsawRewardPrefix = "jigsaw_reward_";
-    public const string JigsawEndNoticeKey = "jigsaw_end_notice_150";
 
     private const float VipShift = 74;
     private const float EntranceDelay = 0.2f;

@@ -320,14 +320,14 @@ public sealed partial class GuideDialog : Dialog<GuideDialogContext>
         if (circleMask.Node.Active)
         {
             circleMask.SetTarget(target.Node);
-            AimSpotlights(target.Node);
+            AimSpotlights(target);
         }
     }
 
-    /// <summary>Opens the dimming over the first tray piece, wherever that stands.</summary>
-    private void AimSpotlights(Node target)
+    /// <summary>Opens the dimming over the first tray piece's cells, wherever they stand.</summary>
+    private void AimSpotlights(WoodyWidget target)
     {
-        var rect = target.CanvasRect;
+        var rect = CellsRect(target);
         var radius = Vector2.Distance(rect.Min, rect.Max) / 2;
         foreach (var spotlight in Node.GetAllInChildren<Spotlight>())
             (spotlight.Centre, spotlight.Radius) = (spotlight.Node.FromCanvas(rect.Centre), radius);
@@ -384,6 +384,18 @@ public sealed partial class GuideDialog : Dialog<GuideDialogContext>
 
         piece.Init(piece.widgetDataModel, piece.boxWidth);
         After(JigsawTapDelay, () => canClickEmpty = true);
+    }
+
+    /// <summary>What a piece covers on the screen: its cells, or its whole node while it has none.</summary>
+    private static Rect CellsRect(WidgetBase piece)
+    {
+        var cells = piece.blocks.Where(block => !block.IsDestroyed).Select(block => block.Node.CanvasRect).ToList();
+        if (cells.Count == 0)
+            return piece.Node.CanvasRect;
+
+        var min = cells.Select(cell => cell.Min).Aggregate(Vector2.Min);
+        var max = cells.Select(cell => cell.Max).Aggregate(Vector2.Max);
+        return new Rect(min, max - min);
     }
 
     private WoodyWidget? FirstTrayPiece() =>

@@ -10,6 +10,7 @@ public sealed class GameGallery : IGallery
         new("game/level-24-card", OpenCard) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/level-24", EnterLevel) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/endless", EnterEndless) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
+        new("game/daily", EnterDaily) { WholeGame = true, Prepare = Named },
         new("game/line-clear-points", ClearLines) { WholeGame = true, Prepare = Named },
         new("game/line-clear-coins", FlyCoins) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
     ];
@@ -18,6 +19,17 @@ public sealed class GameGallery : IGallery
     {
         UserData.Instance.ForceSetCurrentLevel(24);
         EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+    }
+
+    private static void EnterDaily(Studio studio)
+    {
+        studio.Host.Run(2);
+        GameDefine.GAME_TYPE = GameModeType.Daily;
+        LoadSceneUtil.LoadScene(LoadSceneUtil.normalSceneName, 1);
+        studio.Host.Run(2.5);
+        if (Scenes.Find<DailyChallengeGoalDialog>() is { } goal)
+            goal.Close();
+        studio.Host.Run(1.5);
     }
 
     private static void ClearLines(Studio studio)

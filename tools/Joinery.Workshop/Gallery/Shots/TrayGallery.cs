@@ -35,7 +35,12 @@ public sealed class TrayGallery : IGallery
     {
         studio.Host.Run(2);
         studio.Host.Tap(Scenes.FindNode("LevelButton")!);
-        studio.Host.Run(4);
+        studio.Host.Run(1);
+        if (Scenes.Find<SelectLevelDialog>() is { } card)
+            studio.Host.Tap(card.playBtn.Node);
+        studio.Host.RunUntil(() => MainGameController.Instance is { } game && game.widgets.Count == 3
+            && !game.widgets.Exists(piece => Tweens.IsTweening(piece.Node)) && !Dialog.HasDialogShowing(), 20);
+        studio.Host.Run(0.5);
     }
 
     /// <summary>A row of the board nearly full, and a piece held where it would complete it.</summary>

@@ -11,6 +11,7 @@ public sealed class TutorialGallery : IGallery
         new("tutorial/hand", DragHand),
         new("tutorial/level-1-spotlight", ShowSpotlight),
         new("tutorial/endless-first-board", EnterEndless) { WholeGame = true, Prepare = PrepareEndless },
+        new("tutorial/level-1-in-game", studio => studio.Film(4, 0.5)) { WholeGame = true, Prepare = PrepareFirstLevel },
     ];
 
     private static void ShowGuide(Studio studio, int level)
@@ -52,6 +53,22 @@ public sealed class TutorialGallery : IGallery
         var level = new MainGameLevelData { Id = 12, Width = 10, Goals = [new Goal(BlockType.Star, 3)] };
         Assets.Substitute(GameDataSave.LevelPath(12, BranchType.Main), FileUtils.ParseToJson(level));
         Assets.Substitute(GameDataSave.ChallengeLevelPath, FileUtils.ParseToJson(new MainGameLevelData { Width = 10 }));
+    }
+
+    /// <summary>A first level whose tutorial has the player fill the bottom row's gap with a bar of three.</summary>
+    private static void PrepareFirstLevel()
+    {
+        var level = new MainGameLevelData
+        {
+            Id = 1,
+            Width = 8,
+            IsGuide = true,
+            GuidePos = 60,
+            Goals = [new Goal(BlockType.Star, 1)],
+            Widgets = [new WidgetDataModel(3, 1, 0, 0) { RotationIndex = 1 }],
+            AllBlock = [.. Enumerable.Range(0, 8).Where(x => x is < 3 or > 5).Select(x => new BlockData(x, 7, x == 1 ? BlockType.Star : BlockType.Normal))],
+        };
+        Assets.Substitute(GameDataSave.LevelPath(1, BranchType.Main), FileUtils.ParseToJson(level));
     }
 
     private static void EnterEndless(Studio studio)
