@@ -94,7 +94,7 @@ public static class GameScreen
         props.transWidgetBtn = rotate;
         rotate.Node.Add<GuideInteractable>();
         props.transWidgetCountText = rotate.Node.AddBadge().GetInChildren<Label>()!;
-        props.transWidgetCost = rotate.Node.AddPriceTag(MainGameBottomUI.RotatePrice).At(0, -PropSize * 0.62f);
+        props.transWidgetCost = rotate.Node.AddPriceTag(MainGameBottomUI.RotatePrice).At(0, -PropSize * 0.54f);
         props.transWidgetHeightLightImage = rotate.Node.AddImage("Ui/glow").Sized(260, 260).Named("Highlight").Node.Hidden();
         props.transWidgetHeightLightImage.SendToBack();
         props.transWidgetTip = bar.AddText("rotate_tip", Theme.OnWood with { Size = 36 }, 900, 60).At(0, PropSize * 0.75f).Node.Hidden();
@@ -103,7 +103,7 @@ public static class GameScreen
         props.refreshBtn = refresh;
         refresh.Node.Add<GuideInteractable>();
         props.refreshCountText = refresh.Node.AddBadge().GetInChildren<Label>()!;
-        props.refreshCost = refresh.Node.AddPriceTag(GameDefine.REFESH_EXPEND).At(0, -PropSize * 0.62f);
+        props.refreshCost = refresh.Node.AddPriceTag(GameDefine.REFESH_EXPEND).At(0, -PropSize * 0.54f);
         props.refreshCostText = props.refreshCost.GetInChildren<Label>()!;
         return props;
     }
