@@ -47,6 +47,16 @@ public sealed class PropBarTests : IDisposable
     }
 
     [Fact]
+    public void Refresh_before_the_game_has_begun_does_nothing_and_costs_nothing()
+    {
+        player.Do(() => MainGameController.Instance!.gameCore = null!);
+        player.Tap(Bar.refreshBtn);
+        player.Run(0.5);
+
+        Assert.Equal(200, Coins);
+    }
+
+    [Fact]
     public void Leaving_rotate_mode_by_its_button_costs_nothing()
     {
         player.Tap(Bar.transWidgetBtn);
