@@ -216,24 +216,5 @@ public sealed class TrayTests : IDisposable
 internal static class BoardViews
 {
     /// <summary>Each cell shows the model's record, or nothing where the model has none; covers and decors likewise.</summary>
-    public static void AssertMatchModel(BoardZone board)
-    {
-        var model = board.gameCore!.gameBoard;
-        for (var i = 0; i < board.allBlock.Length; i++)
-        {
-            var record = model.placeHolders[i].blockData;
-            var view = board.allBlock[i];
-            if (record is { Type: not BlockType.None })
-            {
-                Assert.True(view is { IsDestroyed: false } && view.Node.IsLive, $"cell {i} shows nothing for {record}");
-                Assert.Same(record.dependBlock ?? record, view!.blockData);
-                Assert.Equal(record.HasCover, view.Covers is { Count: > 0 });
-            }
-            else
-            {
-                Assert.True(view is null, $"cell {i} shows {view?.blockData} where the model has {record}");
-                Assert.Equal(record is { HasCover: true }, board.allBlockCovers[i] is { IsDestroyed: false });
-            }
-        }
-    }
+    public static void AssertMatchModel(BoardZone board) => Assert.Null(board.FindViewMismatch());
 }
