@@ -199,15 +199,15 @@ public sealed class TrayTests : IDisposable
     }
 
     [Fact]
-    public void A_single_cell_is_built_in_a_square_of_four_and_a_half_tray_cells_standing_on_the_tray_line()
+    public void A_piece_is_built_in_a_square_of_four_and_a_half_tray_cells_resting_in_the_middle_of_its_slot()
     {
         player.Do(() =>
         {
             var piece = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(1, 0, -1, -1), default, 0, GameModel.Ten, 0, 0, null)!;
             Assert.Equal(253.8f, piece.Node.Size.X, 0.01f);
-            Assert.Equal(new Vector2(0, -150), piece.sourcePosition);
+            Assert.Equal(Vector2.Zero, piece.sourcePosition);
             var bar = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(25, 0, -1, -1), default, 0, GameModel.Ten, 0, 0, null)!;
-            Assert.Equal(-30, bar.sourcePosition.Y);
+            Assert.Equal(Vector2.Zero, bar.sourcePosition);
         });
     }
 }

@@ -70,9 +70,11 @@ public sealed partial class Player
     });
 
     /// <summary>Picks up the piece of a tray slot and drops it with its centre on a cell. True when the board took it.</summary>
-    public bool Drag(int slot, Cell centre)
+    public bool Drag(int slot, Cell centre) => Drag(Read(() => Controller!.widgets[slot]), centre);
+
+    /// <summary>Picks up a piece where it is drawn, in the tray or on the board, and drops it with its centre on a cell.</summary>
+    public bool Drag(WoodyWidget piece, Cell centre)
     {
-        var piece = Read(() => Controller!.widgets[slot]);
         var start = Read(() => PieceCentre(piece, out _));
         Host.Press(start);
         var pointer = start;
