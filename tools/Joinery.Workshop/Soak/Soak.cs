@@ -37,6 +37,9 @@ public sealed class Soak(int seed)
     /// <summary>Good moves that the board took.</summary>
     public int Moves { get; private set; }
 
+    /// <summary>The good moves by the mode they were made in.</summary>
+    public SortedDictionary<string, int> MovesByMode { get; } = [];
+
     public string Stint { get; private set; } = "booting";
 
     public IEnumerable<string> LastInputs => inputs;
@@ -92,26 +95,37 @@ public sealed class Soak(int seed)
 
     private void PlayStint(TimeSpan budget)
     {
-        var mode = random.Next(6);
+        var mode = random.Next(LevelRanges.Length + 3);
         int level = 1;
         if (mode < LevelRanges.Length)
         {
             var range = LevelRanges[mode];
             level = random.Next(range.From, range.To + 1);
             Stint = $"level {level} ({range.Name})";
+            Open(level, exactly: true);
+            Enter($"enter level {level}", player!.EnterLevel);
         }
         else
         {
-            // The home page, and its endless button, come once the first level is behind the player.
-            level = 2;
-            Stint = "endless";
+            // The home page, and its entries to the other modes, come once the first level is behind the player.
+            Open(2);
+            if (mode == LevelRanges.Length)
+            {
+                Stint = "endless";
+                Enter("enter endless", player!.EnterEndless);
+            }
+            else if (mode == LevelRanges.Length + 1)
+            {
+                Stint = "daily run";
+                Enter("enter the daily run", EnterDaily);
+            }
+            else
+            {
+                int jigsaw = random.Next(1, GameDefine.JIGSAW_GAME_MAX_LEVEL + 1);
+                Stint = $"jigsaw {jigsaw}";
+                Enter($"enter jigsaw {jigsaw}", () => EnterJigsaw(jigsaw));
+            }
         }
-
-        Open(level);
-        if (mode < LevelRanges.Length)
-            Enter($"enter level {level}", player!.EnterLevel);
-        else
-            Enter("enter endless", player!.EnterEndless);
 
         var end = Played + TimeSpan.FromSeconds(random.Next(60, 300));
         while (Played < end && Played < budget)
@@ -123,14 +137,43 @@ public sealed class Soak(int seed)
         Close();
     }
 
+    /// <summary>The daily run, by the card that the home page's entry opens, and its play button.</summary>
+    private void EnterDaily()
+    {
+        var p = player!;
+        if (!p.Host.RunUntil(() => Scenes.Find<DailyHomeEntry>() is { Node.IsLive: true } && !Dialog.HasDialogShowing(), 30))
+            throw new TimeoutException("The game never showed the home page's daily entry.");
+        p.Do(() => DailyChallengeDialog.ShowDialog(false, 0, 0, true));
+        p.WaitFor<DailyChallengeDialog>().Tap(card => card.playBtn);
+        p.WaitUntilPlayable();
+    }
+
+    /// <summary>A jigsaw level, opened from the home page as its line's list opens it.</summary>
+    private void EnterJigsaw(int level)
+    {
+        var p = player!;
+        if (!p.Host.RunUntil(() => Scenes.Find<HomePage>() is { Node.IsLive: true } && !Dialog.HasDialogShowing(), 30))
+            throw new TimeoutException("The game never showed the home page.");
+        p.Do(() =>
+        {
+            if (JigsawDataManager.Instance.CurMaxJigsawLevel < level)
+                JigsawDataManager.Instance.ForceSetJigsawLevel(level);
+            JigsawDataManager.Instance.GoGame(level);
+        });
+        p.WaitUntilPlayable();
+    }
+
     /// <summary>Boots the game on the folder, with the level reached that the stint plays, and checks the wallet came back.</summary>
-    private void Open(int level)
+    /// <param name="exactly">Takes the player back to that level too, where otherwise it is only the least reached.</param>
+    private void Open(int level, bool exactly = false)
     {
         int seedOfRun = random.Next();
         Note($"open the game (seed {seedOfRun}, level {level})");
         player = Player.Boot(seedOfRun, files, () =>
         {
-            if (level > UserData.Instance.GetCurrentLevel())
+            // The level button then opens this one, as if the player had picked it on the map.
+            int reached = UserData.Instance.GetCurrentLevel();
+            if (exactly ? level != reached : level > reached)
                 UserData.Instance.ForceSetCurrentLevel(level);
         }, http: network);
         var user = player.Read(() => UserData.Instance);
@@ -265,8 +308,12 @@ public sealed class Soak(int seed)
         Note("a good move");
         try
         {
+            var mode = p.Read(() => BoardZone.Instance?.levelInfo?.branchType == BranchType.Puzzle ? "jigsaw" : GameDefine.GAME_TYPE.ToString());
             if (p.PlayMove())
+            {
                 Moves++;
+                MovesByMode[mode] = MovesByMode.GetValueOrDefault(mode) + 1;
+            }
         }
         catch (InvalidOperationException)
         {
@@ -278,6 +325,12 @@ public sealed class Soak(int seed)
     private void BackToPlay(Player p)
     {
         if (!p.Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true } && !Dialog.HasDialogShowing()))
+        {
+            p.Run(0.3);
+            return;
+        }
+
+        if (!Stint.StartsWith("level", StringComparison.Ordinal) && Stint != "endless")
         {
             p.Run(0.3);
             return;

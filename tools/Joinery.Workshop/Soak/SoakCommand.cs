@@ -24,6 +24,7 @@ public static class SoakCommand
         {
             Console.WriteLine(FormattableString.Invariant(
                 $"Soak, seed {seed}: {soak.Played.TotalMinutes:0.0} minutes of game time in {took.TotalSeconds:0} s, {soak.Inputs} inputs ({soak.Moves} good moves), {soak.Stints} stints; no fault."));
+            Console.WriteLine($"Good moves by mode: {string.Join(", ", soak.MovesByMode.Select(mode => $"{mode.Key} {mode.Value}"))}");
             return 0;
         }
 
