@@ -75,6 +75,8 @@ internal static class MapScenery
         image.Node.Anchored(Anchor.Bottom).At(at.X, at.Y).Scaled(kind == Kind.Patch ? size * 1.3f : size);
         if (pick % 2 == 1 && kind is Kind.Big or Kind.Small)
             image.Node.Scale = image.Node.Scale with { X = -image.Node.Scale.X };
+        if (kind == Kind.Pond)
+            image.Node.Add(new MapDecoration { key = sprite, image = image });
         if (kind == Kind.Patch)
             image.Color = here.Patch.WithAlpha(0.55f);
         else if (Landscape.IsTinted(sprite))
