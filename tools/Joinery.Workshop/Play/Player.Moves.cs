@@ -73,6 +73,16 @@ public sealed partial class Player
     public bool Drag(int slot, Cell centre)
     {
         var piece = Read(() => Controller!.widgets[slot]);
+        var (start, pointer) = Carry(slot, centre);
+        Host.Release(pointer);
+        drags.Add((start, pointer));
+        return Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
+    }
+
+    /// <summary>Picks up the piece of a tray slot and holds it with its centre over a cell; gives where the finger went down and is.</summary>
+    public (Vector2 Start, Vector2 Pointer) Carry(int slot, Cell centre)
+    {
+        var piece = Read(() => Controller!.widgets[slot]);
         var start = Read(() => PieceCentre(piece, out _));
         Host.Press(start);
         var pointer = start;
@@ -89,9 +99,7 @@ public sealed partial class Player
                 Host.MoveTo(Vector2.Lerp(from, pointer, (float)i / DragFrames));
         }
 
-        Host.Release(pointer);
-        drags.Add((start, pointer));
-        return Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
+        return (start, pointer);
     }
 
     /// <summary>
