@@ -9,6 +9,7 @@ workshop.Add(SoundsCommand.Create());
 workshop.Add(GalleryCommand.Create());
 workshop.Add(LevelsCommand.Create());
 workshop.Add(PlayCommand.Create());
+workshop.Add(SoakCommand.Create());
 workshop.Add(WindowCommand.Create());
 workshop.Add(StampCommand.Create());
 return workshop.Parse(args).Invoke();

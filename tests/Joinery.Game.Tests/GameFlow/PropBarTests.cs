@@ -46,6 +46,27 @@ public sealed class PropBarTests : IDisposable
         Assert.Equal(150, Coins);
     }
 
+    /// <summary>The page's buttons work a moment before its game begins; a tap then must neither fail nor charge.</summary>
+    [Theory]
+    [InlineData("refresh")]
+    [InlineData("replay")]
+    public void A_tap_before_the_game_has_begun_does_nothing_and_costs_nothing(string button)
+    {
+        player.Do(() => MainGameController.Instance!.gameCore = null!);
+        if (button == "refresh")
+        {
+            player.Tap(Bar.refreshBtn);
+        }
+        else
+        {
+            player.PressBack();
+            player.WaitFor<PauseDialog>().Tap(pause => pause.retryButton);
+        }
+
+        player.Run(0.5);
+        Assert.Equal(200, Coins);
+    }
+
     [Fact]
     public void Leaving_rotate_mode_by_its_button_costs_nothing()
     {

@@ -199,15 +199,15 @@ public sealed class TrayTests : IDisposable
     }
 
     [Fact]
-    public void A_single_cell_is_built_in_a_square_of_four_and_a_half_tray_cells_standing_on_the_tray_line()
+    public void A_piece_is_built_in_a_square_of_four_and_a_half_tray_cells_resting_in_the_middle_of_its_slot()
     {
         player.Do(() =>
         {
             var piece = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(1, 0, -1, -1), default, 0, GameModel.Ten, 0, 0, null)!;
             Assert.Equal(253.8f, piece.Node.Size.X, 0.01f);
-            Assert.Equal(new Vector2(0, -150), piece.sourcePosition);
+            Assert.Equal(Vector2.Zero, piece.sourcePosition);
             var bar = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(25, 0, -1, -1), default, 0, GameModel.Ten, 0, 0, null)!;
-            Assert.Equal(-30, bar.sourcePosition.Y);
+            Assert.Equal(Vector2.Zero, bar.sourcePosition);
         });
     }
 }
@@ -216,24 +216,5 @@ public sealed class TrayTests : IDisposable
 internal static class BoardViews
 {
     /// <summary>Each cell shows the model's record, or nothing where the model has none; covers and decors likewise.</summary>
-    public static void AssertMatchModel(BoardZone board)
-    {
-        var model = board.gameCore!.gameBoard;
-        for (var i = 0; i < board.allBlock.Length; i++)
-        {
-            var record = model.placeHolders[i].blockData;
-            var view = board.allBlock[i];
-            if (record is { Type: not BlockType.None })
-            {
-                Assert.True(view is { IsDestroyed: false } && view.Node.IsLive, $"cell {i} shows nothing for {record}");
-                Assert.Same(record.dependBlock ?? record, view!.blockData);
-                Assert.Equal(record.HasCover, view.Covers is { Count: > 0 });
-            }
-            else
-            {
-                Assert.True(view is null, $"cell {i} shows {view?.blockData} where the model has {record}");
-                Assert.Equal(record is { HasCover: true }, board.allBlockCovers[i] is { IsDestroyed: false });
-            }
-        }
-    }
+    public static void AssertMatchModel(BoardZone board) => Assert.Null(board.FindViewMismatch());
 }

@@ -11,9 +11,6 @@ public sealed class ProgressionBenchmark : IBenchmark
     private const int MostActivePieces = 5;
     private const double MostMaskMs = 100;
 
-    /// <summary>Shapes of a full jigsaw level: the most pieces a 10 × 10 board's open part takes, all of them different.</summary>
-    private static readonly int[] LargestLevelShapes = [30, 40, 77, 53, 26, 24, 57, 73, 36, 16, 17, 13, 20, 10, 9, 5];
-
     public string Name => "progression";
 
     public IEnumerable<Figure> Run()
@@ -28,32 +25,28 @@ public sealed class ProgressionBenchmark : IBenchmark
             yield return Figure.AtMost($"map {mapType}: most pieces active at once", mostActive, "pieces", MostActivePieces);
         }
 
-        yield return Figure.AtMost("all masks of the largest jigsaw level", BuildLargestLevelMasks(), "ms", MostMaskMs);
+        var (level, pieces, masks, ms) = BuildLargestLevelMasks();
+        yield return Figure.AtMost($"all {masks} masks of jigsaw level {level} ({pieces} pieces)", ms, "ms", MostMaskMs);
     }
 
-    /// <summary>Builds the board's and every piece's mask of a full 10 × 10 jigsaw level, as the side line's dialog does.</summary>
-    private static double BuildLargestLevelMasks()
+    /// <summary>
+    /// Builds the board's and every piece's mask of the shipped jigsaw level with the most pieces (of those, the one with
+    /// the most different shapes, since a shape repeated in a level shares its mask), as the side line's dialog does.
+    /// </summary>
+    private static (int Level, int Pieces, int Masks, double Ms) BuildLargestLevelMasks()
     {
         using var host = new HeadlessHost();
         JoineryGame.Boot(host.App, new BootOptions { LoadsFirstScene = false });
-        var level = new MainGameLevelData { Id = 1, Width = 10, branchType = BranchType.Puzzle };
-        for (var y = 0; y < 10; y++)
-        {
-            for (var x = 0; x < 10; x++)
-            {
-                if (y < 2 || x == 0 || x == 9 || y == 9)
-                    level.AllBlock.Add(new BlockData(x, y, BlockType.PuzzleBorder));
-            }
-        }
-
-        level.FixedWidgets = [.. LargestLevelShapes.Select((id, index) => new WidgetDataModel(id, index, 0, 0))];
-        Assets.Substitute(GameDataSave.LevelPath(1, BranchType.Puzzle), FileUtils.ParseToJson(level));
+        var (level, pieces, shapes) = Enumerable.Range(1, GameDefine.JIGSAW_GAME_MAX_LEVEL)
+            .Select(number => (Number: number, Info: InitLevelHelper.Instance.ReadLevelInfo(number, BranchType.Puzzle)))
+            .Select(read => (read.Number, read.Info.FixedWidgets.Count, read.Info.FixedWidgets.Select(JIgsawBlockMaskImagePool.PieceKey).Distinct().Count()))
+            .MaxBy(read => (read.Item2, read.Item3));
         var pool = JIgsawBlockMaskImagePool.Instance;
-        pool.PreCacheMaskImage(BranchType.Puzzle, 1);
+        pool.PreCacheMaskImage(BranchType.Puzzle, level);
         pool.ClearAll();
         long start = Stopwatch.GetTimestamp();
-        pool.PreCacheMaskImage(BranchType.Puzzle, 1);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        pool.PreCacheMaskImage(BranchType.Puzzle, level);
+        return (level, pieces, shapes + 1, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     private static (double Slowest, int MostActive) ScrollWholeMap(int mapType)

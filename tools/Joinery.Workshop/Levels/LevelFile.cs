@@ -22,8 +22,9 @@ public static class LevelFile
         [typeof(CustomRollingData)] = Plain(new CustomRollingData()),
     };
 
+    /// <summary>The folder of a line's files in the checkout. A build keeps a copy beside the program, which this is not.</summary>
     public static string Folder(BranchType branch) =>
-        Path.Combine(Assets.Root, "DataFile", branch == BranchType.Puzzle ? "PuzzleGameLevels" : "MainGameLevels");
+        Repository.PathOf("assets", "DataFile", branch == BranchType.Puzzle ? "PuzzleGameLevels" : "MainGameLevels");
 
     public static string PathOf(int level, BranchType branch) => Path.Combine(Folder(branch), $"Level_{level}.json");
 
@@ -44,10 +45,12 @@ public static class LevelFile
         return "{\n" + string.Join(",\n", lines) + "\n}\n";
     }
 
-    /// <summary>Reads a level the way the game does, with the game's checks of its board.</summary>
+    /// <summary>Reads a level file of the checkout the way the game reads its own copy, with the game's checks of its board.</summary>
     public static MainGameLevelData Read(int level, BranchType branch)
     {
         var path = GameDataSave.LevelPath(level, branch);
+        var file = PathOf(level, branch);
+        Assets.Substitute(path, File.Exists(file) ? File.ReadAllText(file) : null);
         return GameDataSave.LoadMainGameLevelData(level, branch) ?? throw new InvalidDataException($"{path}: there is no such file.");
     }
 

@@ -17,9 +17,14 @@ public static class LevelForge
     /// <summary>A level whose easiest form falls this far short of the curve is laid out afresh.</summary>
     private const double Shortfall = 0.12;
 
+    /// <summary>Past the first levels, a win should take at least this many pieces.</summary>
+    private const int LeastPieces = 8;
+    private const int QuickLevels = 20;
+
     /// <summary>The shares of the goals that a hand-made level tries, from its drawn totals downwards.</summary>
     private static readonly double[] handScales = [1, 0.85, 0.7, 0.55, 0.45, 0.35, 0.25];
     private const int MaxRetries = 12;
+    private const int QuickRetries = 3;
 
     /// <summary>A level that tuning cannot bring above this share even at its easiest is laid out afresh, whatever the curve says.</summary>
     private const double LeastShare = 0.25;
@@ -31,7 +36,7 @@ public static class LevelForge
 
     public static (List<MainGameLevelData> Main, List<MainGameLevelData> Jigsaw) Generate(int seed, Action<string> log)
     {
-        var hand = LevelPlay.OnAllCores([.. HandMade.Levels()], level => Ease(FindGuideCell(level))).ToDictionary(level => level.Id);
+        var hand = HandLevels().ToDictionary(level => level.Id);
         log($"{hand.Count} hand-made levels laid out");
 
         var plans = MainLine.Plans(seed).FindAll(plan => !hand.ContainsKey(plan.Id));
@@ -65,6 +70,9 @@ public static class LevelForge
         return (main, jigsaw);
     }
 
+    /// <summary>The hand-made levels with their tutorial cells found and their totals eased; they depend on no seed.</summary>
+    public static List<MainGameLevelData> HandLevels() => [.. LevelPlay.OnAllCores([.. HandMade.Levels()], level => Ease(FindGuideCell(level)))];
+
     /// <summary>The board as the same text whichever way it is turned or mirrored.</summary>
     public static string Canonical(MainGameLevelData level)
     {
@@ -89,8 +97,15 @@ public static class LevelForge
     }
 
     /// <summary>The share of tuning games that the casual player wins.</summary>
-    public static double WinShare(MainGameLevelData level, int games, Func<int, int> seed) =>
-        Enumerable.Range(0, games).Count(game => LevelPlay.Play(level, seed(game)).Won) / (double)games;
+    public static double WinShare(MainGameLevelData level, int games, Func<int, int> seed) => Trial(level, games, seed).Share;
+
+    /// <summary>The share of games won, and the median number of pieces that a win takes (0 without wins).</summary>
+    public static (double Share, double Pieces) Trial(MainGameLevelData level, int games, Func<int, int> seed)
+    {
+        var wins = Enumerable.Range(0, games).Select(game => LevelPlay.Play(level, seed(game))).Where(outcome => outcome.Won)
+            .Select(outcome => outcome.Pieces).Order().ToList();
+        return ((double)wins.Count / games, wins.Count == 0 ? 0 : wins[wins.Count / 2]);
+    }
 
     /// <summary>
     /// The most work a level can ask while the casual player still wins it as often as the curve says, and the share of
@@ -99,33 +114,45 @@ public static class LevelForge
     private static (MainGameLevelData Level, double Share) Tune(LevelPlan plan, int retry)
     {
         var (easy, hard) = (0.0, MostAmount);
-        var easyShare = -1.0;
         for (var step = 0; step < TuningSteps; step++)
         {
             var middle = (easy + hard) / 2;
             var share = WinShare(MainLine.Build(plan, middle, retry), TuningGames, game => TuningSeed(plan.Id, game));
             if (share >= plan.Target + Margin)
-                (easy, easyShare) = (middle, share);
+                easy = middle;
             else
                 hard = middle;
         }
 
         var level = MainLine.Build(plan, easy, retry);
-        return (level, easyShare >= 0 ? easyShare : WinShare(level, TuningGames, game => TuningSeed(plan.Id, game)));
+        var (final, pieces) = Trial(level, TuningGames, game => TuningSeed(plan.Id, game));
+
+        // A level won in a handful of pieces is laid out again a few times, in the hope of a fuller board.
+        return (level, pieces < LeastPieces && retry < QuickRetries ? 0 : final);
     }
 
     /// <summary>Lowers the drawn totals of a hand-made level, all alike, until the casual player wins it as often as the curve says.</summary>
     private static MainGameLevelData Ease(MainGameLevelData level)
     {
         var drawn = level.Goals.ConvertAll(goal => goal.total);
+        var kept = drawn;
         foreach (var scale in handScales)
         {
+            var totals = drawn.ConvertAll(total => Math.Max(1, (int)Math.Round(total * scale)));
             for (var i = 0; i < drawn.Count; i++)
-                level.Goals[i].total = Math.Max(1, (int)Math.Round(drawn[i] * scale));
-            if (WinShare(level, TuningGames, game => TuningSeed(level.Id, game)) >= MainLine.Target(level.Id) + Margin)
+                level.Goals[i].total = totals[i];
+            var (share, pieces) = Trial(level, TuningGames, game => TuningSeed(level.Id, game));
+
+            // Past the first levels a win should take a while; a level that gets that quick keeps its last totals.
+            if (level.Id > QuickLevels && pieces < LeastPieces)
+                break;
+            kept = totals;
+            if (share >= MainLine.Target(level.Id) + Margin)
                 break;
         }
 
+        for (var i = 0; i < drawn.Count; i++)
+            level.Goals[i].total = kept[i];
         return level;
     }
 

@@ -14,11 +14,13 @@ public static class LevelsCommand
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "The seed of everything generated.", DefaultValueFactory = _ => DefaultSeed };
-        var generate = new Command("generate", "Writes every level file, the same for the same seed.") { seed };
-        generate.SetAction(parsed => Generate(parsed.GetValue(seed)));
+        var hand = new Option<bool>("--hand") { Description = "Rewrite only the hand-made levels, which take seconds." };
+        var generate = new Command("generate", "Writes every level file, the same for the same seed.") { seed, hand };
+        generate.SetAction(parsed => parsed.GetValue(hand) ? GenerateHandMade() : Generate(parsed.GetValue(seed)));
 
-        var verify = new Command("verify", "Wins every level without props or revives, and names those it cannot.");
-        verify.SetAction(_ => Verify());
+        var inGame = new Option<int>("--in-game") { Description = "Also win this many main levels, spread over the line, through the game itself." };
+        var verify = new Command("verify", "Wins every level without props or revives, and names those it cannot.") { inGame };
+        verify.SetAction(parsed => Verify(parsed.GetValue(inGame)));
 
         var games = new Option<int>("--games") { Description = "Games per level, on seeds that tuning never played.", DefaultValueFactory = _ => 24 };
         var chart = new Option<string>("--chart") { Description = "The picture of the curve.", DefaultValueFactory = _ => Repository.PathOf("docs", "levels-curve.png") };
@@ -56,14 +58,26 @@ public static class LevelsCommand
         return 0;
     }
 
+    private static int GenerateHandMade()
+    {
+        var levels = LevelForge.HandLevels();
+        levels.ForEach(level => LevelFile.Save(level, BranchType.Main));
+        Console.WriteLine($"wrote {levels.Count} hand-made levels");
+        return 0;
+    }
+
     /// <summary>Every main level is played until one game is won; every jigsaw level is filled from its hints.</summary>
-    private static int Verify()
+    private static int Verify(int inGame)
     {
         var clock = Stopwatch.StartNew();
         var main = Enumerable.Range(1, LevelFile.MainCount).ToList();
         var proofs = LevelPlay.OnAllCores(main, Prove);
         var jigsaw = LevelPlay.OnAllCores(Enumerable.Range(1, LevelFile.JigsawCount).ToList(), JigsawProof.Prove);
-        var failures = proofs.Concat(jigsaw).Where(proof => proof.Fault != null).ToList();
+        var sample = Enumerable.Range(0, inGame).Select(i => 1 + i * (LevelFile.MainCount - 1) / Math.Max(inGame - 1, 1)).Distinct().ToList();
+        var played = OnAllCoresInGame(sample, id => GameProof.Prove(id, ProofGames / 3));
+        var failures = proofs.Concat(jigsaw).Concat(played).Where(proof => proof.Fault != null).ToList();
+        if (played.Length > 0)
+            Console.WriteLine($"in the game: {played.Count(proof => proof.Fault == null)} of {played.Length} levels reached the win dialog");
         foreach (var failure in failures)
             Console.WriteLine($"  {failure.Name}: {failure.Fault}");
 
@@ -71,6 +85,14 @@ public static class LevelsCommand
         Console.WriteLine($"levels verify: {proofs.Length + jigsaw.Length - failures.Count} of {proofs.Length + jigsaw.Length} levels won " +
             $"({tries:F1} games a main level) in {clock.Elapsed.TotalSeconds:F0} s on {Environment.ProcessorCount} cores");
         return failures.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Each game boots an app of its own on the worker's thread.</summary>
+    private static Proof[] OnAllCoresInGame(List<int> levels, Func<int, Proof> prove)
+    {
+        var proofs = new Proof[levels.Count];
+        Parallel.For(0, levels.Count, i => proofs[i] = prove(levels[i]));
+        return proofs;
     }
 
     private static Proof Prove(int id)

@@ -70,19 +70,22 @@ public sealed partial class Player
     });
 
     /// <summary>Picks up the piece of a tray slot and drops it with its centre on a cell. True when the board took it.</summary>
-    public bool Drag(int slot, Cell centre)
+    public bool Drag(int slot, Cell centre) => Drag(Read(() => Controller!.widgets[slot]), centre);
+
+    /// <summary>Picks up a piece where it is drawn, in the tray or on the board, and drops it with its centre on a cell.</summary>
+    public bool Drag(WoodyWidget piece, Cell centre)
     {
-        var piece = Read(() => Controller!.widgets[slot]);
-        var (start, pointer) = Carry(slot, centre);
+        var (start, pointer) = Carry(piece, centre);
         Host.Release(pointer);
         drags.Add((start, pointer));
         return Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
     }
 
     /// <summary>Picks up the piece of a tray slot and holds it with its centre over a cell; gives where the finger went down and is.</summary>
-    public (Vector2 Start, Vector2 Pointer) Carry(int slot, Cell centre)
+    public (Vector2 Start, Vector2 Pointer) Carry(int slot, Cell centre) => Carry(Read(() => Controller!.widgets[slot]), centre);
+
+    private (Vector2 Start, Vector2 Pointer) Carry(WoodyWidget piece, Cell centre)
     {
-        var piece = Read(() => Controller!.widgets[slot]);
         var start = Read(() => PieceCentre(piece, out _));
         Host.Press(start);
         var pointer = start;

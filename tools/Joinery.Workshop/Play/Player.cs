@@ -46,9 +46,11 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>Boots a game on a data folder and runs it until its first screen shows, without playing into it.</summary>
-    public static Player Boot(int seed = 1, IFileStore? files = null, Action? prepare = null, BootOptions? options = null)
+    /// <param name="http">Carries the game's web requests; the real network when absent.</param>
+    public static Player Boot(int seed = 1, IFileStore? files = null, Action? prepare = null, BootOptions? options = null,
+        System.Net.Http.HttpMessageHandler? http = null)
     {
-        var host = new HeadlessHost(seed, files);
+        var host = new HeadlessHost(seed, files, http: http);
         host.App.MakeCurrent();
         prepare?.Invoke();
         JoineryGame.Boot(host.App, options);

@@ -37,7 +37,7 @@ public sealed partial class SpritesVars : Singleton<SpritesVars>
     /// <summary>Digits 0 to 9.</summary>
     public Sprite?[] ScoreNum = Digits("gold");
     public Sprite? thankYouImage = Sprite.Find("Rewards/heart");
-    public Sprite? bossLevelTitleSprite = Sprite.Find("Ui/ribbon_purple"), commonLevelTitleSprite = Sprite.Find("Ui/ribbon_red");
+    public Sprite? bossLevelTitleSprite = Sprite.Find("Ui/tag_purple"), commonLevelTitleSprite = Sprite.Find("Ui/tag_red");
     public Sprite? hardLevelBackLifeBG = Sprite.Find("Ui/panel_dark");
     public Sprite?[] ScoreSprite = Digits("cream");
     public List<Sprite> coinTestSprites = Find("Rewards/coin", "Rewards/coin_large", "Rewards/coin_pile");

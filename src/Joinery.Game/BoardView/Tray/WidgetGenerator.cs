@@ -14,7 +14,6 @@ public sealed partial class WidgetGenerator
     /// <summary>A tray piece's rectangle is this many board cells across, at tray scale.</summary>
     private const float TrayCells = 4.5f;
 
-    private const float HomeYPerRow = 30, HomeYBase = -180;
     private const float SlideInFrom = 720;
     public const float SlideTime = 0.5f;
     public const float ShiftTime = 0.3f;
@@ -212,9 +211,9 @@ public sealed partial class WidgetGenerator
         piece.SetLocationType(location);
         piece.posIndex = slot;
         piece.SetParentTransform(widgetsPosition[slot]);
-        float homeY = HomeYPerRow * piece.boxHighCount + HomeYBase;
-        piece.Node.AnchoredPosition = new Vector2(piece.Node.AnchoredPosition.X + SlideInFrom, homeY);
-        piece.SetSourcePos(new Vector2(0, homeY));
+        // A piece's tiles are laid out round its middle, so it rests in the middle of its slot whatever its shape.
+        piece.Node.AnchoredPosition = new Vector2(piece.Node.AnchoredPosition.X + SlideInFrom, 0);
+        piece.SetSourcePos(Vector2.Zero);
         piece.Node.Active = false;
         bool jigsaw = levelInfo.branchType == BranchType.Puzzle;
         void Arrive()

@@ -10,17 +10,19 @@ public static class GameScreen
 
     private const float HudY = 838;
     private const float BoardFrame = 1000;
-    private const float BoardCells = 940;
-    private const float LowerY = -390;
-    private const float TrayWidth = 980;
-    private const float TrayHeight = 300;
-    private const float SlotSpacing = 320;
 
-    /// <summary>A piece stands on a line 175 below its slot's middle, whatever its height; this puts that line in the well.</summary>
-    private const float SlotY = 45;
-    private const float PropsY = -712;
+    /// <summary>The board pictures are 1060 square: their 1000 frame with its shadow round it.</summary>
+    private const float BoardPicture = 1060;
+    private const float BoardCells = 940;
+    private const float LowerY = -430;
+
+    /// <summary>The tray picture: a frame as wide as the board's, 300 high, with a well that takes a bar of five.</summary>
+    private const float TrayWidth = 1060;
+    private const float TrayHeight = 360;
+    private const float SlotSpacing = 320;
+    private const float PropsY = -736;
     private const float PropSize = 150;
-    private const float PropSpacing = 170;
+    private const float PropSpacing = 240;
 
     /// <summary>Builds the screen under a new "GamePage" node and returns its controller.</summary>
     public static MainGameController Build(Node parent)
@@ -53,8 +55,8 @@ public static class GameScreen
     {
         var container = page.Child("BoardArea").Sized(BoardFrame, BoardFrame).At(0, MainGameController.BoardY);
         controller.woodParentRect = container;
-        hud.midBgImage = container.AddImage("Board/ten").Sized(BoardFrame, BoardFrame);
-        hud.midPuzzleBgImage = container.AddImage("Board/ten").Sized(BoardFrame, BoardFrame).Hidden();
+        hud.midBgImage = container.AddImage("Board/ten").Sized(BoardPicture, BoardPicture);
+        hud.midPuzzleBgImage = container.AddImage("Board/ten").Sized(BoardPicture, BoardPicture).Hidden();
 
         var boardNode = container.Child("Board").Sized(BoardCells, BoardCells);
         var board = boardNode.Add<BoardZone>();
@@ -79,7 +81,7 @@ public static class GameScreen
         {
             float x = (slot - 1) * SlotSpacing;
             hud.rotateBg[slot] = tray.AddImage("Ui/glow").Sized(300, 280).At(x, 0).Named($"RotateMark{slot}").Node.Hidden();
-            hud.posParent[slot] = tray.Child($"Slot{slot}").Sized(SlotSpacing, TrayHeight).At(x, SlotY);
+            hud.posParent[slot] = tray.Child($"Slot{slot}").Sized(SlotSpacing, TrayHeight).At(x, 0);
         }
     }
 
@@ -92,7 +94,7 @@ public static class GameScreen
         props.transWidgetBtn = rotate;
         rotate.Node.Add<GuideInteractable>();
         props.transWidgetCountText = rotate.Node.AddBadge().GetInChildren<Label>()!;
-        props.transWidgetCost = rotate.Node.AddPriceTag(MainGameBottomUI.RotatePrice).At(0, -PropSize * 0.62f);
+        props.transWidgetCost = rotate.Node.AddPriceTag(MainGameBottomUI.RotatePrice).At(0, -PropSize * 0.54f);
         props.transWidgetHeightLightImage = rotate.Node.AddImage("Ui/glow").Sized(260, 260).Named("Highlight").Node.Hidden();
         props.transWidgetHeightLightImage.SendToBack();
         props.transWidgetTip = bar.AddText("rotate_tip", Theme.OnWood with { Size = 36 }, 900, 60).At(0, PropSize * 0.75f).Node.Hidden();
@@ -101,7 +103,7 @@ public static class GameScreen
         props.refreshBtn = refresh;
         refresh.Node.Add<GuideInteractable>();
         props.refreshCountText = refresh.Node.AddBadge().GetInChildren<Label>()!;
-        props.refreshCost = refresh.Node.AddPriceTag(GameDefine.REFESH_EXPEND).At(0, -PropSize * 0.62f);
+        props.refreshCost = refresh.Node.AddPriceTag(GameDefine.REFESH_EXPEND).At(0, -PropSize * 0.54f);
         props.refreshCostText = props.refreshCost.GetInChildren<Label>()!;
         return props;
     }
@@ -145,6 +147,7 @@ public static class GameScreen
 
         // The endless and daily score, where the goals of a level would be.
         var scores = card.Child("Scores").Stretched();
+        scores.AddSurface("Ui/pill", 260, 64).At(0, 94).Named("BestPlate");
         hud.currentScoreText = scores.AddLabel(Theme.Reward with { Size = 92 }, 420, 110, "0").At(0, -12);
         hud.newTrophy = scores.AddIcon("Icons/trophy", 54, Theme.Gold).At(-90, 94).Node;
         hud.highterScoreTitle = hud.newTrophy;

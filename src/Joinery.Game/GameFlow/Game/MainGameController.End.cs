@@ -159,8 +159,12 @@ public sealed partial class MainGameController
         mainGameUIController.UpdateScore(score.score, score.higherScore);
     }
 
-    public void ReportGameOver() =>
-        Reg.PlatformAPI.ReportRealTimeEvent("game_over", gameCore.scoreboard.score, UserData.Instance.GetBasicInfo());
+    /// <summary>Tells the platform how the game ended; a game that never began has nothing to tell.</summary>
+    public void ReportGameOver()
+    {
+        if (gameCore is not null)
+            Reg.PlatformAPI.ReportRealTimeEvent("game_over", gameCore.scoreboard.score, UserData.Instance.GetBasicInfo());
+    }
 
     public void SaveHigherScore() => gameCore?.scoreboard.SaveHigherScore();
 

@@ -161,7 +161,9 @@ public sealed partial class MainGameBottomUI : Component
     private void OnRefreshClick()
     {
         Sounds.Click();
-        if (Controller is not { } controller || controller.WinOrOver() || needGuide || controller.woodBuilder.isNewWidgetIsMoving)
+        // The page shows its buttons a moment before its game begins; a tap then has no tray to refresh.
+        if (Controller is not { GameCore: not null } controller || controller.WinOrOver() || needGuide
+            || controller.woodBuilder.isNewWidgetIsMoving)
             return;
 
         controller.ClearBackWidget();

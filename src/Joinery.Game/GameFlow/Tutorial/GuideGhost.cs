@@ -8,7 +8,11 @@ public static class GuideGhost
     /// <summary>Cell sizes, as the board has them.</summary>
     public const float TenCell = 94, EightCell = 118;
 
-    /// <summary>A pale copy of a piece, lying where the piece would land with its centre on a cell. Null without a tray.</summary>
+    /// <summary>
+    /// A pale copy of a piece, lying where the piece would land with its centre on a cell. The centre is the piece's
+    /// anchor cell (the middle one, or the one right of and below the middle for an even count), and that is what a
+    /// piece's position names. Null without a tray.
+    /// </summary>
     public static WoodyWidget? Place(WidgetDataModel piece, Cell centre, BoardZone board, WoodBuilder? tray, bool isChallenge)
     {
         var layer = board.woodParentRect;
@@ -19,18 +23,9 @@ public static class GuideGhost
 
         ghost.Init(piece, board.gameBoardType == GameModel.Eight ? EightCell : TenCell);
         ghost.SetAlpha(Alpha);
-        ghost.SetPosition(layer, CentreOf(piece, centre, board));
+        ghost.SetPosition(layer, board.GetUIWoodPos(centre.X, centre.Y));
         ghost.Node.IgnoresPointer = true;
         return ghost;
-    }
-
-    /// <summary>The middle of the cells that a piece covers with its centre on a cell, in the board's cell layer.</summary>
-    public static Vector2 CentreOf(WidgetDataModel piece, Cell centre, BoardZone board)
-    {
-        var grid = piece.Config;
-        var (columns, rows) = grid.Length == 0 ? (1, 1) : (grid[0].Length, grid.Length);
-        var corner = board.GetUIWoodPos(centre.X - columns / 2, centre.Y - rows / 2);
-        return corner + new Vector2((columns - 1) * board.woodyWidth / 2, -(rows - 1) * board.woodyWidth / 2);
     }
 
     /// <summary>A hand under a parent that drags from one node to another, wherever each of them stands.</summary>

@@ -65,13 +65,16 @@ public partial class WidgetBase
         puzzleShape?.puzzleBlocks.Select(block => block.Node.Get<BlockPuzzleShape>())
             .FirstOrDefault(shape => shape is not null && shape.indexI == row && shape.indexJ == column)?.blockData;
 
-    /// <summary>Gives every cell's record back its place in the piece, as it had before the piece was placed.</summary>
+    /// <summary>
+    /// Gives every cell's record back its place in the piece, as it had before the piece was placed: its offset from the
+    /// anchor cell, which a drop adds to the cell the anchor lands on.
+    /// </summary>
     public void SetOriginPos()
     {
-        foreach (var shape in blocks.Select(block => block.Node.Get<BlockPuzzleShape>()).OfType<BlockPuzzleShape>())
+        foreach (var block in blocks)
         {
-            if (shape.blockData is { } data)
-                (data.X, data.Y) = (shape.indexJ, shape.indexI);
+            if (block.blockData is { } data)
+                (data.X, data.Y) = (block.originCol, block.originRow);
         }
     }
 

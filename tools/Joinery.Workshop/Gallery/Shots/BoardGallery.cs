@@ -90,7 +90,7 @@ public sealed class BoardGallery : IGallery
 
     private static void FlyGoals(Studio studio)
     {
-        Scenes.Root.AddImage("Board/ten").Sized(1000, 1000).At(0, 100);
+        Scenes.Root.AddImage("Board/ten").Sized(1060, 1060).At(0, 100);
         var goals = Scenes.Root.AddCard(470, 176).At(0, 820);
         var types = (BlockType[])[BlockType.Star, BlockType.Ice, BlockType.Key, BlockType.Magnet];
         foreach (var (i, type) in types.Index())
@@ -105,7 +105,7 @@ public sealed class BoardGallery : IGallery
 
     private static void ShowBanner(Studio studio, bool hard)
     {
-        Scenes.Root.AddImage("Board/ten").Sized(1000, 1000).At(0, 100);
+        Scenes.Root.AddImage("Board/ten").Sized(1060, 1060).At(0, 100);
         Templates.Instantiate<LoseEffect>(LoseEffect.TemplatePath).Show(hard);
         studio.Film(Frames, 0.3);
     }
@@ -132,7 +132,7 @@ public sealed class BoardGallery : IGallery
             volley.specialBombAniDataLis.Add(new(dir, bomb));
         }
 
-        Scenes.Root.AddImage("Board/ten").Sized(1000, 1000).At(0, 100).Node.SendToBack();
+        Scenes.Root.AddImage("Board/ten").Sized(1060, 1060).At(0, 100).Node.SendToBack();
         volley.Init(null);
         studio.Film(Frames, 0.06);
     }
@@ -142,7 +142,7 @@ public sealed class BoardGallery : IGallery
         var row = Scenes.Root.AddCard(470, 176).At(0, 820);
         row.Child("Goal0").At(-120, 0);
         row.Child("Goal1").At(120, 0);
-        Scenes.Root.AddImage("Board/ten").Sized(1000, 1000).At(0, 100);
+        Scenes.Root.AddImage("Board/ten").Sized(1060, 1060).At(0, 100);
         var star = Templates.Instantiate<Star>(Star.TemplatePath);
         star.levelTargetImage = row;
         star.Node.WorldPosition = new Vector2(0, -1);
@@ -164,7 +164,7 @@ public sealed class BoardGallery : IGallery
     private static Node Patch(float scale = Zoom)
     {
         var patch = Scenes.Root.Child("Patch").Sized(400, 400).Scaled(scale);
-        patch.AddImage("Board/ten").Sized(1000, 1000);
+        patch.AddImage("Board/ten").Sized(1060, 1060);
         foreach (var (x, y) in (ValueTuple<int, int>[])[(-1, -1), (0, -1), (1, 0), (-1, 1)])
             patch.AddImage("Blocks/wood").Sized(94, 94).At(x * 94 - 47, y * 94 - 47);
         return patch;

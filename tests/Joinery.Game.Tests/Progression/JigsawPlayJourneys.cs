@@ -1,0 +1,107 @@
+namespace Joinery.Game.Tests;
+
+/// <summary>Shipped jigsaw levels played by pointer alone: each piece is carried to where its level says it belongs.</summary>
+public sealed class JigsawPlayJourneys
+{
+    /// <summary>A game that has reached the jigsaw line, with the shipped jigsaw levels, on the given one.</summary>
+    private static Player Start(int level, bool tutorialSeen = true)
+    {
+        var player = TestLevels.Boot(reached: 20, prepare: () =>
+        {
+            KVStorage.SetInt("test_map_mode", 1);
+            JigsawDataManager.Instance.ForceSetJigsawLevel(level);
+            JigsawDataManager.Instance.CurJigsawLevel = level;
+            if (tutorialSeen)
+                EnginePrefs.SetInt(GuideDialog.JigsawMarkerPrefix + level, 1);
+        });
+        player.Host.RunUntil(() => Scenes.Find<HomePage>() is { Node.IsLive: true }, 10);
+        player.Do(() => JigsawDataManager.Instance.GoGame(level));
+        Assert.True(player.Host.RunUntil(() => MainGameController.Instance?.GameCore is { levelInfo.branchType: BranchType.Puzzle } core
+            && core.curLevel == level && core.gameState == MGameState.Running && BoardZone.Instance?.puzzleGame is { woodyWidgets.Count: > 0 }, 10));
+        player.Run(1);
+        return player;
+    }
+
+    /// <summary>The board cells that the model holds a piece's cell on.</summary>
+    private static int ShapeCells(Player player) => HeldCells(player).Count;
+
+    private static HashSet<(int X, int Y)> HeldCells(Player player) => player.Read(() => MainGameController.Instance!.GameCore!.gameBoard
+        .placeHolders.Where(holder => holder?.blockData is { Type: BlockType.PuzzleShape }).Select(holder => (holder.x, holder.y)).ToHashSet());
+
+    /// <summary>The walk that ends a jigsaw level: the figure runs to the door, and only then does the win dialog show.</summary>
+    private static void WinWithTheWalk(Player player)
+    {
+        var ui = player.Read(() => Scenes.Find<BridgeBranchUI>()!);
+        var door = player.Read(() => ui.passBridgeTarget.Node.WorldPosition.X);
+        Assert.True(player.Host.RunUntil(() => Dialog.OpenDialogs.Any(dialog => dialog is MainGameWinDialog), 20));
+        player.Do(() =>
+        {
+            Assert.Equal(1, ui.count);
+            Assert.Equal(door, ui.passBridgeMan.WorldPosition.X, 1f);
+            Assert.Equal(1, MainGameController.Instance!.levelInfo.LevelGoals[0].currentCount);
+        });
+    }
+
+    [Fact]
+    public void The_first_jigsaw_level_teaches_with_every_outline_free_and_is_won_by_drags()
+    {
+        using var player = Start(1, tutorialSeen: false);
+        int coins = player.Read(() => UserData.Instance.Coins);
+        player.WaitFor<PuzzleHelpDialog>().Tap(dialog => dialog.closeBtn);
+        player.Run(2.5);
+        var jigsaw = player.Jigsaw!;
+        player.Do(() =>
+        {
+            Assert.Equal(jigsaw.woodyWidgets.Sum(piece => piece.blocks.Count), jigsaw.puzzleHintShadows.Count);
+            Assert.Equal(jigsaw.woodyWidgets.Count, jigsaw.curHintIndex);
+            Assert.Equal(coins, UserData.Instance.Coins);
+            Assert.Equal(0, jigsaw.woodyWidgetArr[0].widgetDataModel.PutDownIndex);
+            Assert.True(Scenes.Find<GuideDialog>() is { puzzleHand: not null, puzzleMask.Active: true } guide && guide.guideWidget == jigsaw.woodyWidgetArr[0]);
+        });
+
+        var pieces = player.JigsawPieces;
+        Assert.True(player.PlaceJigsawPiece(pieces[0]) && player.PlaceJigsawPiece(pieces[1]));
+        Assert.Equal(8, ShapeCells(player));
+        Assert.Null(player.Read(() => Scenes.Find<GuideDialog>()));
+        Assert.Equal(1, player.PlaceEveryJigsawPiece());
+        WinWithTheWalk(player);
+        Assert.True(player.Read(() => EnginePrefs.HasKey(GuideDialog.JigsawMarkerPrefix + 1)));
+    }
+
+    /// <summary>Where a piece rests in the tray: its home, under the tray.</summary>
+    private static bool IsHome(Player player, WoodyWidget piece) => player.Read(() => !piece.isCombined
+        && piece.Node.Parent == piece.sourceParentTransform && Vector2.Distance(piece.Node.AnchoredPosition, piece.sourcePosition) < 1);
+
+    [Fact]
+    public void On_the_largest_level_a_placed_piece_can_be_taken_off_again_return_all_empties_the_board_and_drags_win_it()
+    {
+        using var player = Start(150);
+        var pieces = player.JigsawPieces;
+        var jigsaw = player.Jigsaw!;
+        int Cells(int index) => player.Read(() => pieces[index].blocks.Count);
+        var aside = player.Read(() => jigsaw.widgetContainer.ToCanvas(jigsaw.createPositon.AnchoredPosition) + new Vector2(900, 120));
+
+        Assert.True(player.PlaceJigsawPiece(pieces[0]) && player.PlaceJigsawPiece(pieces[1]));
+        Assert.Equal(Cells(0) + Cells(1), ShapeCells(player));
+
+        var both = HeldCells(player);
+        player.DragTo(pieces[0], aside);
+        Assert.True(IsHome(player, pieces[0]));
+        Assert.Equal(Cells(1), ShapeCells(player));
+
+        // Lifted off the board and put down where it was, a piece is written into the model once, at the same cells.
+        Assert.True(player.PlaceJigsawPiece(pieces[1]));
+        Assert.Equal(Cells(1), ShapeCells(player));
+        Assert.True(player.PlaceJigsawPiece(pieces[0]));
+        Assert.Equal(both, HeldCells(player));
+
+        player.Tap(jigsaw.resetButton!);
+        player.Run(0.5);
+        Assert.Equal(0, ShapeCells(player));
+        Assert.All(pieces, piece => Assert.True(IsHome(player, piece)));
+
+        // The two pieces that had been placed before go in last, once the tray's own list of pieces has run out.
+        Assert.All(pieces.Reverse(), piece => Assert.True(player.PlaceJigsawPiece(piece)));
+        WinWithTheWalk(player);
+    }
+}

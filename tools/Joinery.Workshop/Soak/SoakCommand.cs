@@ -1,0 +1,40 @@
+using System.CommandLine;
+
+namespace Joinery.Workshop;
+
+/// <summary><c>soak</c>: a restless player plays the whole game for so many minutes of game time, and any dead end fails it.</summary>
+public static class SoakCommand
+{
+    public static Command Create()
+    {
+        var minutes = new Option<double>("--minutes") { Description = "Minutes of game time to play.", DefaultValueFactory = _ => 10 };
+        var seed = new Option<int>("--seed") { Description = "Chooses every input; the same seed plays the same game.", DefaultValueFactory = _ => 1 };
+        var command = new Command("soak", "Plays every mode headless like a restless player, and fails on the first fault.") { minutes, seed };
+        command.SetAction(result => Run(result.GetValue(minutes), result.GetValue(seed)));
+        return command;
+    }
+
+    private static int Run(double minutes, int seed)
+    {
+        var soak = new Soak(seed);
+        var started = DateTime.UtcNow;
+        var fault = soak.Play(TimeSpan.FromMinutes(minutes));
+        var took = DateTime.UtcNow - started;
+        if (fault is null)
+        {
+            Console.WriteLine(FormattableString.Invariant(
+                $"Soak, seed {seed}: {soak.Played.TotalMinutes:0.0} minutes of game time in {took.TotalSeconds:0} s, {soak.Inputs} inputs ({soak.Moves} good moves), {soak.Stints} stints; no fault."));
+            Console.WriteLine($"Good moves by mode: {string.Join(", ", soak.MovesByMode.Select(mode => $"{mode.Key} {mode.Value}"))}");
+            return 0;
+        }
+
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"Soak, seed {seed}: fault after {soak.Played.TotalMinutes:0.0} minutes of game time, in {soak.Stint}:"));
+        Console.Error.WriteLine(fault);
+        Console.Error.WriteLine($"The screen at the fault: {Path.GetFullPath(soak.Picture)}");
+        Console.Error.WriteLine("The last inputs, oldest first:");
+        foreach (var input in soak.LastInputs)
+            Console.Error.WriteLine($"  {input}");
+        return 1;
+    }
+}
