@@ -75,6 +75,17 @@ public sealed partial class Player
     /// <summary>Picks up a piece where it is drawn, in the tray or on the board, and drops it with its centre on a cell.</summary>
     public bool Drag(WoodyWidget piece, Cell centre)
     {
+        var (start, pointer) = Carry(piece, centre);
+        Host.Release(pointer);
+        drags.Add((start, pointer));
+        return Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
+    }
+
+    /// <summary>Picks up the piece of a tray slot and holds it with its centre over a cell; gives where the finger went down and is.</summary>
+    public (Vector2 Start, Vector2 Pointer) Carry(int slot, Cell centre) => Carry(Read(() => Controller!.widgets[slot]), centre);
+
+    private (Vector2 Start, Vector2 Pointer) Carry(WoodyWidget piece, Cell centre)
+    {
         var start = Read(() => PieceCentre(piece, out _));
         Host.Press(start);
         var pointer = start;
@@ -91,9 +102,7 @@ public sealed partial class Player
                 Host.MoveTo(Vector2.Lerp(from, pointer, (float)i / DragFrames));
         }
 
-        Host.Release(pointer);
-        drags.Add((start, pointer));
-        return Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
+        return (start, pointer);
     }
 
     /// <summary>

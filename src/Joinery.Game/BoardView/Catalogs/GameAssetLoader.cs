@@ -5,7 +5,8 @@ namespace Joinery.Game;
 
 /// <summary>
 /// Warms the pools and catalogs before the first game, so that no level stalls on first use: the templates of the five
-/// tray tiles and their two shadows are registered under their names, and the sprite catalogs are loaded.
+/// tray tiles and their two shadows are registered under their names, the sprite catalogs are loaded, and the board's
+/// large pictures are decoded.
 /// </summary>
 public static partial class GameAssetLoader
 {
@@ -18,6 +19,9 @@ public static partial class GameAssetLoader
 
     public static readonly IReadOnlyList<string> woodyBlockShadowNames = ["LeftShadow", "RightShadow"];
 
+    /// <summary>Pictures so large that decoding one at its first draw would hold up that frame for tens of milliseconds.</summary>
+    private static readonly IReadOnlyList<string> largePictureNames = ["Board/ten", "Board/eight", "Board/tray"];
+
     /// <summary>Registers the tray-piece templates in their pools and initialises the sprite catalogs.</summary>
     public static void Preload()
     {
@@ -25,6 +29,19 @@ public static partial class GameAssetLoader
         SpriteAssetData.Instance.Init();
         SpritesVars.Instance.Init();
         ElementSpritesVars.Instance.Init();
+        DecodeLargePictures();
+    }
+
+    /// <summary>On a worker where the app has them: a draw that comes first waits for the decode already under way.</summary>
+    public static void DecodeLargePictures()
+    {
+        float pixelsPerUnit = Screen.PixelsPerUnit;
+        var pictures = largePictureNames.Select(Sprite.Find).OfType<Sprite>().ToList();
+        void Decode() => pictures.ForEach(picture => picture.Prepare(pixelsPerUnit));
+        if (App.Current.Setup.UsesWorkers)
+            Task.Run(Decode);
+        else
+            Decode();
     }
 
     /// <summary>A name keeps its first template, so a second preload changes nothing.</summary>
