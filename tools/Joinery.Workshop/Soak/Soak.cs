@@ -175,25 +175,27 @@ public sealed class Soak(int seed)
             int reached = UserData.Instance.GetCurrentLevel();
             if (exactly ? level != reached : level > reached)
                 UserData.Instance.ForceSetCurrentLevel(level);
-        }, http: network);
-        var user = player.Read(() => UserData.Instance);
-        walletAtOpen = player.Read(() => user.Coins);
-        if (walletAtClose is { } before && walletAtOpen != before)
-            throw new SoakFault($"The wallet held {before} coins when the game closed, and {walletAtOpen} when it opened again.");
 
-        earned = spent = 0;
-        player.Do(() => user.EvtMoneyChange += coins =>
-        {
-            int change = coins - (walletAtOpen + earned - spent);
-            changes.Enqueue(change);
-            while (changes.Count > 8)
-                changes.Dequeue();
-            lastSpendOrEarning = Environment.StackTrace;
-            if (change > 0)
-                earned += change;
-            else
-                spent -= change;
-        });
+            // The ledger opens on what was stored, before the game boots, so that what the boot itself grants counts too.
+            var user = UserData.Instance;
+            walletAtOpen = user.Coins;
+            if (walletAtClose is { } before && walletAtOpen != before)
+                throw new SoakFault($"The wallet held {before} coins when the game closed, and {walletAtOpen} when it opened again. The last change came from:\n{lastSpendOrEarning}");
+
+            earned = spent = 0;
+            user.EvtMoneyChange += coins =>
+            {
+                int change = coins - (walletAtOpen + earned - spent);
+                changes.Enqueue(change);
+                while (changes.Count > 8)
+                    changes.Dequeue();
+                lastSpendOrEarning = Environment.StackTrace;
+                if (change > 0)
+                    earned += change;
+                else
+                    spent -= change;
+            };
+        }, http: network);
         lastLook = "";
         lastChange = Played;
     }
@@ -205,12 +207,16 @@ public sealed class Soak(int seed)
 
         // The player closes the game once the coins in the air have landed, so that the wallet can be compared.
         Note("close the game");
-        player.Host.RunUntil(() => !CoinsFlying(), 10);
-        walletAtClose = player.Read(() => UserData.Instance.Coins);
+        // Coins leave one after another, so the sky must stay clear for a while before the last has surely landed.
+        double clear = 0;
+        player.Host.RunUntil(() => (clear = CoinsFlying() ? 0 : clear + player.Host.FrameSeconds) >= 1, 15);
         var closing = player;
         player = null;
         closing.Host.App.MakeCurrent();
         closing.Dispose();
+
+        // What the closing itself pays, such as coins still on their way, is announced too, and must be there next time.
+        walletAtClose = walletAtOpen + earned - spent;
     }
 
     private void Enter(string what, Action enter)
