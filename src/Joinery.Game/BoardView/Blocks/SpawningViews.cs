@@ -540,18 +540,8 @@ public sealed class BlockBubbleMachine : BaseBlock
                 view.ResetCover();
                 view.InitCover();
             }
-            else if (ElementsGenerator.Instance.GenerateCover(record, zone.woodParentRect) is { } cover)
-            {
-                cover.Setup(record, levelInfo);
-                cover.SetScale();
-                if (zone.IsCell(record.X, record.Y))
-                {
-                    cover.SetLocalPosition(zone.WoodPosArr[record.X, record.Y]);
-                    zone.AddCover(record.X, record.Y, cover);
-                }
-
-                cover.Node.BringToFront();
-            }
+            else
+                zone.PlaceCoverView(record)?.Node.BringToFront();
         }
     }
 

@@ -233,6 +233,12 @@ public sealed partial class BoardZone : Component
     public BlockCover? CreateSingleCover(BlockData data)
     {
         gameCore?.gameBoard.AddBlock(data.X, data.Y, data);
+        return PlaceCoverView(data);
+    }
+
+    /// <summary>Shows the cover of a record that the board already holds, on its cell.</summary>
+    public BlockCover? PlaceCoverView(BlockData data)
+    {
         if (ElementsGenerator.Instance.GenerateCover(data, woodParentRect) is not { } cover)
             return null;
         cover.Setup(data, levelInfo);
