@@ -405,6 +405,21 @@ public sealed class BlockMagicHat : BaseBlock
     public override void OnHandleCompleteWithMatched()
     {
         base.OnHandleCompleteWithMatched();
+        ShowChoice();
+    }
+
+    /// <summary>
+    /// A hit that came in a reaction's resolution is acted on by the rules only at the next one, which may clear nothing;
+    /// the star that it sends must still be shown.
+    /// </summary>
+    public override void OnHandleComplete()
+    {
+        base.OnHandleComplete();
+        ShowChoice();
+    }
+
+    private void ShowChoice()
+    {
         if (ehMagicHat?.PopChoice() is not { } chosen || board?.GetBlockByRowColumn(chosen.X, chosen.Y) is not { } target)
             return;
         var star = ehMagicHat.newBlockData;
@@ -477,6 +492,18 @@ public sealed class BlockVinylRecords : BaseBlock
     public override void OnHandleCompleteWithMatched()
     {
         base.OnHandleCompleteWithMatched();
+        ShowChoice();
+    }
+
+    /// <summary>As the magic hat's star: a note chosen in a resolution that cleared nothing is shown too.</summary>
+    public override void OnHandleComplete()
+    {
+        base.OnHandleComplete();
+        ShowChoice();
+    }
+
+    private void ShowChoice()
+    {
         if (vinylRecordsHandler is not { choiceData: not null } handler || handler.PopChoice() is not { } chosen)
             return;
         if (board?.GetBlockByRowColumn(chosen.X, chosen.Y) is not { } target)
