@@ -10,6 +10,9 @@ public sealed class Soak(int seed)
 {
     private const int InputsKept = 30;
 
+    /// <summary>Seconds beyond the first two in which the longest flight on the board has surely landed, and its step.</summary>
+    private const double LongestFlight = 8, FlightStep = 0.5;
+
     /// <summary>Game time with no visible change, despite every input, after which the state counts as a dead end.</summary>
     private static readonly TimeSpan DeadEnd = TimeSpan.FromMinutes(2);
 
@@ -418,7 +421,16 @@ public sealed class Soak(int seed)
         if (!AtBoard(p))
             return;
         // A jigsaw keeps its placed pieces as the pieces' own views, which the cell check does not know.
-        if (p.Read(() => BoardZone.Instance is { levelInfo.branchType: not BranchType.Puzzle } board ? board.FindViewMismatch() : null) is { } mismatch)
+        static string? Mismatch() => BoardZone.Instance is { levelInfo.branchType: not BranchType.Puzzle } board ? board.FindViewMismatch() : null;
+        // A rocket or a butterfly on a long curve may still be in the air: the board is at rest once it has landed.
+        double waited = 0;
+        while (p.Read(Mismatch) is not null && waited < LongestFlight && AtBoard(p))
+        {
+            p.Run(FlightStep);
+            waited += FlightStep;
+        }
+
+        if (AtBoard(p) && p.Read(Mismatch) is { } mismatch)
             throw new SoakFault($"The board at rest differs from its model: {mismatch}. {Describe()}");
 
         wallet = p.Read(() => UserData.Instance.Coins);
