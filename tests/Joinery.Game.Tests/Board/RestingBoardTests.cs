@@ -69,4 +69,29 @@ public sealed class RestingBoardTests
         player.Run(4);
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
+
+    [Fact]
+    public void A_star_that_lands_after_a_roll_replaces_the_block_where_the_roll_took_it()
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock[3] = new BlockData(3, Bottom, BlockType.MagicHatStars);
+            level.AllBlock.Add(new BlockData(0, 0, BlockType.Normal));
+        });
+        ClearBottomRow(player);
+
+        player.Do(() =>
+        {
+            Board.CheckAndEliminate([], out _);
+            Core.gameBoard.RollBlocksToRight(false);
+            Board.HorizontalRollingRight(false, null, false);
+        });
+        player.Run(4);
+
+        player.Do(() =>
+        {
+            Assert.Equal(BlockType.Star, Core.gameBoard.GetPlaceholder(1, 0)!.blockType);
+            BoardViews.AssertMatchModel(Board);
+        });
+    }
 }

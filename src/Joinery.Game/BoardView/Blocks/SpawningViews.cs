@@ -423,7 +423,7 @@ public sealed class BlockMagicHat : BaseBlock
         if (ehMagicHat?.PopChoice() is not { } chosen || board?.GetBlockByRowColumn(chosen.X, chosen.Y) is not { } target)
             return;
         var star = ehMagicHat.newBlockData;
-        BornStar(target, () => AddStarBlock(target, chosen, star));
+        BornStar(target, () => AddStarBlock(target, star));
     }
 
     public void BornStar(BaseBlock endWood, Action completeAction)
@@ -455,15 +455,19 @@ public sealed class BlockMagicHat : BaseBlock
     }
 
     /// <summary>The star lands: the chosen block becomes a star, unless it has gone or changed meanwhile.</summary>
-    public void AddStarBlock(BaseBlock chosenBlock) => AddStarBlock(chosenBlock, chosenBlock.blockData, ehMagicHat?.newBlockData);
+    public void AddStarBlock(BaseBlock chosenBlock) => AddStarBlock(chosenBlock, ehMagicHat?.newBlockData);
 
-    private void AddStarBlock(BaseBlock chosen, BlockData? record, BlockData? star)
+    /// <summary>
+    /// The star's record stands where the chosen block's view now is: a roll of the board moves both along, while the
+    /// replaced record keeps the cell it was chosen in.
+    /// </summary>
+    private void AddStarBlock(BaseBlock chosen, BlockData? star)
     {
-        if (chosen.IsDestroyed || !chosen.Node.IsLive || star is null || board is not { } zone || record is null)
+        if (chosen.IsDestroyed || !chosen.Node.IsLive || star is null || board is not { } zone)
             return;
-        if (zone.GetBlockByRowColumn(record.X, record.Y) != chosen || zone.gameCore?.gameBoard.Holds(star) != true)
+        if (zone.GetBlockByRowColumn(star.X, star.Y) != chosen || zone.gameCore?.gameBoard.Holds(star) != true)
             return;
-        zone.RemoveBlock(record.X, record.Y);
+        zone.RemoveBlock(star.X, star.Y);
         zone.CreateSingleBlock(star);
         chosen.RevertSelf();
         zone.CheckBlockShadows();
