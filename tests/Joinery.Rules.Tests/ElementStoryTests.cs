@@ -107,14 +107,15 @@ public sealed class ElementStoryTests : RulesTest
     }
 
     [Fact]
-    public void A_bubble_machine_never_blows_onto_the_extra_cells_of_a_larger_element()
+    public void A_bubble_machine_never_blows_onto_itself_nor_onto_the_extra_cells_of_a_larger_element()
     {
-        // Hits reach a larger element through its first cell, so a bubble on another of its cells could never burst.
-        var level = TextBoard.Level("UX.#/..../..F+/..++");
+        // Hits reach a larger element through its first cell, so a bubble on another of its cells could never burst;
+        // and a machine never shows a cover.
+        var level = TextBoard.Level("UX.#/..../U.F+/..++");
         for (var seed = 0; seed < 40; seed++)
         {
             var board = level.Start(seed).Drop("20").Board;
-            Assert.Empty(board.FindBlocks(block => block.dependBlock != null && block.HasCover));
+            Assert.Empty(board.FindBlocks(block => block is { HasCover: true } && (block.dependBlock != null || block.Type == BlockType.BubbleMachine)));
         }
     }
 
