@@ -94,4 +94,21 @@ public sealed class RestingBoardTests
             BoardViews.AssertMatchModel(Board);
         });
     }
+
+    [Fact]
+    public void A_toy_that_falls_twice_before_the_next_piece_is_shown_falling_both_times()
+    {
+        using var player = Enter(level => level.AllBlock.Add(new BlockData(3, 0, BlockType.Toy)));
+        player.Do(() => Board.CheckAndEliminate([], out _));
+        player.Run(2);
+        ClearBottomRow(player);
+
+        player.Do(() =>
+        {
+            Board.CheckAndEliminate([], out _);
+            Assert.True(Core.gameBoard.GetPlaceholder(3, Bottom - 1)!.IsEmpty);
+        });
+        player.Run(4);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
 }
