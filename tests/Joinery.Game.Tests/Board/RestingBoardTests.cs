@@ -111,4 +111,13 @@ public sealed class RestingBoardTests
         player.Run(4);
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
+
+    [Fact]
+    public void A_larger_element_under_a_bubble_agrees_with_its_model_in_each_of_its_cells()
+    {
+        using var player = Enter(level => level.AllBlock.Add(
+            new BlockData(0, 0, BlockType.FruitBasket, CoverType.Bubble, 1) { SizeW = 2, SizeH = 2, Life = 3 }));
+
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
 }
