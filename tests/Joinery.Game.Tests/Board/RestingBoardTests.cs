@@ -120,4 +120,24 @@ public sealed class RestingBoardTests
 
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
+
+    [Fact]
+    public void A_toy_that_fell_is_shown_falling_though_a_resolution_that_moved_nothing_came_before_the_view_turn()
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock.Add(new BlockData(3, 0, BlockType.Toy));
+            level.AllBlock.Add(new BlockData(3, 4, BlockType.Normal));
+        });
+
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
+            Assert.True(Board.CheckAndEliminate([Core.gameBoard.GetPlaceholder(Width - 1, Bottom)!], out _));
+            Assert.False(Board.CheckAndEliminate([], out _));
+            Assert.Equal(BlockType.Toy, Core.gameBoard.GetPlaceholder(3, 3)!.blockType);
+        });
+        player.Run(4);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
 }
