@@ -47,6 +47,7 @@ public sealed class JigsawPlayJourneys
     {
         using var player = Start(1, tutorialSeen: false);
         int coins = player.Read(() => UserData.Instance.Coins);
+        Assert.False(player.Read(() => MainGameController.Instance!.mainGameBottomUI.Node.IsLive), "the jigsaw has buttons of its own");
         player.WaitFor<PuzzleHelpDialog>().Tap(dialog => dialog.closeBtn);
         player.Run(2.5);
         var jigsaw = player.Jigsaw!;
