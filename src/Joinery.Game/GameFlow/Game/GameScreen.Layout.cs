@@ -137,12 +137,11 @@ public static class GameScreen
         mainPanel.titleImg = hud.titleImg!;
         var jigsawPanel = card.Child("JigsawLine").Stretched().Add<BridgeBranchUI>();
         jigsawPanel.goalContainer = card.Child("JigsawGoal").At(0, -8);
-        var runner = controller.board.woodParentRect.Child("Runner").Sized(90, 120).Hidden();
-        runner.AddPicture("Jigsaw/granny_stand", 120);
-        jigsawPanel.passBridgeMan = runner;
-        jigsawPanel.passBridgeTarget = controller.board.woodParentRect.Child("Door").Sized(100, 130).Add<RestroomDoor>();
-        jigsawPanel.passBridgeTarget.Node.AddPicture("Jigsaw/door", 130);
-        jigsawPanel.passBridgeTarget.Node.Active = false;
+        // The bridge's figure and door stand with the jigsaw's scenery, which only jigsaw boards show.
+        var scenery = controller.puzzleDecorTransform!;
+        jigsawPanel.passBridgeMan = controller.granny = BridgeScenery.BuildFigure(scenery);
+        jigsawPanel.passBridgeTarget = BridgeScenery.BuildDoor(scenery);
+        controller.grannyDoor = jigsawPanel.passBridgeTarget.Node;
         hud.branchGoalUis = [(BranchType.Main, mainPanel), (BranchType.Puzzle, jigsawPanel)];
 
         // The endless and daily score, where the goals of a level would be.
