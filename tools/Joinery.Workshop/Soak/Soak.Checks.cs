@@ -9,6 +9,9 @@ public sealed partial class Soak
     /// <summary>Game time without a move to make or the home page to stand on, after which the player counts as lost.</summary>
     private static readonly TimeSpan NoWayBack = TimeSpan.FromMinutes(5);
 
+    /// <summary>Seconds beyond the first two in which the longest flight on the board has surely landed, and its step.</summary>
+    private const double LongestFlight = 8, FlightStep = 0.5;
+
     /// <summary>How long a game at rest may offer pieces that fit nowhere before it must have ended or offered a way on.</summary>
     private const double NoFitPatience = 10;
 
@@ -117,7 +120,16 @@ public sealed partial class Soak
         if (!AtBoard(p))
             return;
         // A jigsaw keeps its placed pieces as the pieces' own views, which the cell check does not know.
-        if (p.Read(() => BoardZone.Instance is { levelInfo.branchType: not BranchType.Puzzle } board ? board.FindViewMismatch() : null) is { } mismatch)
+        static string? Mismatch() => BoardZone.Instance is { levelInfo.branchType: not BranchType.Puzzle } board ? board.FindViewMismatch() : null;
+        // A rocket or a butterfly on a long curve may still be in the air: the board is at rest once it has landed.
+        double waited = 0;
+        while (p.Read(Mismatch) is not null && waited < LongestFlight && AtBoard(p))
+        {
+            p.Run(FlightStep);
+            waited += FlightStep;
+        }
+
+        if (AtBoard(p) && p.Read(Mismatch) is { } mismatch)
             throw new SoakFault($"The board at rest differs from its model: {mismatch}. {Describe()}");
 
         wallet = p.Read(() => UserData.Instance.Coins);
