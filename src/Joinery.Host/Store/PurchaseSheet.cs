@@ -60,9 +60,9 @@ public sealed class PurchaseSheet : Dialog
         notice.AddIcon("Icons/shield", 96, Theme.Good).At(-280, 0);
         notice.AddText("host_purchase_notice", Theme.Body.Left with { Size = 44 }, 540, 150).At(60, 0);
 
-        sheet.cancelButton = frame.Panel.AddButton("cancel", Hue.Red, 344).At(-188, -268);
+        sheet.cancelButton = frame.Panel.AddButton("cancel", Hue.Red, 344, 132).At(-188, -268);
         sheet.cancelButton.Clicked += sheet.Close;
-        sheet.buyButton = frame.Panel.AddButton("host_purchase_buy", Hue.Green, 344).At(188, -268);
+        sheet.buyButton = frame.Panel.AddButton("host_purchase_buy", Hue.Green, 344, 132).At(188, -268);
         sheet.buyButton.Clicked += () => sheet.Leave(isBought: true);
         return sheet;
     }
