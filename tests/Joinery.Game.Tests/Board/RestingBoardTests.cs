@@ -140,4 +140,32 @@ public sealed class RestingBoardTests
         player.Run(4);
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
+
+    [Fact]
+    public void A_crayon_box_under_a_bubble_shows_its_bubble()
+    {
+        using var player = Enter(level => level.AllBlock.Add(new BlockData(0, 0, BlockType.CrayonBox, CoverType.Bubble, 1)));
+
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Fact]
+    public void A_sculpture_that_a_roll_moved_while_the_rocket_flew_leaves_the_cell_it_was_moved_to()
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock[3] = new BlockData(3, Bottom, BlockType.SpecialBomb);
+            level.AllBlock.Add(new BlockData(0, 0, BlockType.Sculpture) { Life = 1 });
+        });
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
+            Board.CheckExistMatches(new Cell(Width - 1, Bottom));
+            Assert.True(Core.gameBoard.GetPlaceholder(0, 0)!.IsEmpty);
+            Core.gameBoard.RollBlocksToRight(false);
+            Board.HorizontalRollingRight(false, null, false);
+        });
+        player.Run(8);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
 }
