@@ -7,7 +7,7 @@ public sealed class LossJourneys : IDisposable
 
     private readonly Player player = TestLevels.Boot(reached: Level, prepare: () =>
     {
-        TestLevels.Install(OneMoveFromLosing());
+        TestLevels.Install(TestLevels.OneMoveFromLosing(Level));
         UserData.Instance.Coins = 150;
     });
 
@@ -47,17 +47,6 @@ public sealed class LossJourneys : IDisposable
         Assert.True(player.Drag(0, new Cell(1, 0)));
         return player.WaitFor<LevelBackLifeDialog>();
     }
-
-    /// <summary>A board of every other cell, on which a single cell fits and then the two big squares dealt with it do not.</summary>
-    private static MainGameLevelData OneMoveFromLosing() => new()
-    {
-        Id = Level,
-        Width = 8,
-        Goals = [new Goal(BlockType.Star, 5)],
-        IsFixedWidget = true,
-        FixedWidgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
-        AllBlock = [.. from x in Enumerable.Range(0, 8) from y in Enumerable.Range(0, 8) where (x + y) % 2 == 0 select new BlockData(x, y, BlockType.Normal)],
-    };
 }
 
 /// <summary>An endless game lost by the pointer: the revive offer declined, the result, and a new game.</summary>

@@ -69,6 +69,7 @@ internal static class MainGameScene
         var level = bottom.AddButton(null, Hue.Green, 520, 170).Named("LevelButton").At(170, 10);
         level.Clicked += controller.OnLevelClickEvent;
         controller.levelBtnText = level.Caption;
+        PlayButtonAnim.AddTo(level);
         return home;
     }
 
