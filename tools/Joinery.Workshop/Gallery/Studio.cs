@@ -15,8 +15,11 @@ public sealed class Studio : IDisposable
     private readonly List<SKBitmap> frames = [];
     private readonly SortedSet<string> textFaults = new(StringComparer.Ordinal);
 
+    private readonly string shotName;
+
     internal Studio(Shot shot, string language)
     {
+        shotName = shot.Name;
         Host = new HeadlessHost(shot.Seed);
         Label.OverflowDrawn = label => textFaults.Add(
             $"\"{label.Text.ReplaceLineEndings(" ")}\" does not fit its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box in {label.Node}");
@@ -44,6 +47,11 @@ public sealed class Studio : IDisposable
             .Where(text => text.localizedKey.Length > 0 && LocalizedText.Text(text.localizedKey).Length == 0);
         foreach (var text in keysWithoutText)
             textFaults.Add($"\"{text.localizedKey}\" has no text in {text.Node}");
+        if (IdleButtons.AreChecked(shotName))
+        {
+            foreach (var button in IdleButtons.Under(Scenes.Root).Concat(IdleButtons.Under(Scenes.Persistent)))
+                textFaults.Add($"{button} is a button that does nothing");
+        }
     }
 
     /// <summary>Takes a picture after each of so many intervals.</summary>
