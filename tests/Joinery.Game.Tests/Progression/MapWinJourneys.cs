@@ -46,6 +46,30 @@ public sealed class MapWinJourneys
     }
 
     [Fact]
+    public void Back_on_the_map_after_a_win_closes_the_level_card_and_nothing_of_the_game_behind_it()
+    {
+        using var player = WinOnMap(1, 24);
+        player.WaitFor<SelectLevelDialog>();
+
+        // The next level waits set up on the game page behind the map; the key is the map's, not that game's.
+        int paused = 0;
+        player.Do(() => Reg.EventDispatcher.AddEventListener(AppEventType.GAME_PAUSE, _ => paused++));
+        player.Do(SettingDialog.ShowDialog);
+        player.WaitFor<SettingDialog>();
+        player.PressBack();
+        player.Run(1.5);
+        Assert.Equal([nameof(SelectLevelDialog)], player.Dialogs.Select(dialog => dialog.Node.Name));
+
+        player.PressBack();
+        player.Run(1.5);
+        player.PressBack();
+        player.Run(1.5);
+        Assert.Empty(player.Dialogs);
+        Assert.Equal(0, paused);
+        Assert.True(player.Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true }));
+    }
+
+    [Fact]
     public void A_win_on_the_last_node_of_a_piece_hands_the_tag_to_the_next_piece()
     {
         int last = 0;
