@@ -70,6 +70,17 @@ public sealed class MapWinJourneys
     }
 
     [Fact]
+    public void The_back_key_on_the_card_before_a_level_starts_it_as_its_close_button_does()
+    {
+        using var player = TestLevels.Boot(reached: 12, prepare: () => KVStorage.SetInt("test_map_mode", 1));
+        player.Tap(player.Read(() => Scenes.FindNode("LevelButton")!));
+        player.WaitFor<SelectLevelDialog>();
+        player.PressBack();
+        player.WaitUntilPlayable();
+        Assert.Equal(12, player.Read(() => MainGameController.Instance!.GameCore!.curLevel));
+    }
+
+    [Fact]
     public void A_win_on_the_last_node_of_a_piece_hands_the_tag_to_the_next_piece()
     {
         int last = 0;
