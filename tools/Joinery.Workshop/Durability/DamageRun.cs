@@ -40,8 +40,9 @@ public sealed class DamageRun(int seed, string work)
     private void RunCase(int number)
     {
         var random = new Random(HashCode.Combine(seed, number));
+        // Every file meets every kind of damage in turn; where and how much is left to chance.
         string file = Files[number % Files.Count];
-        var damage = Damage.Kinds[random.Next(Damage.Kinds.Length)];
+        var damage = Damage.Kinds[number / Files.Count % Damage.Kinds.Length];
         string folder = $"case-{number}";
         string name = $"case {number}: {file} {damage.Name}";
         byte[]? left = null;
