@@ -73,7 +73,12 @@ public sealed class KillRun(int seed, string folder, TextWriter log)
                 Thread.Sleep(random.Next(500, 8000));
 
             killedAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-            game.Kill();
+            if (!game.Kill())
+            {
+                faults.Add($"start {round}: the game ended by itself with {game.ExitCode}. {game.Tail()}");
+                break;
+            }
+
             Kills++;
             before = [.. game.History];
             WriteErrors += game.WriteErrors;
@@ -168,10 +173,14 @@ public sealed class KillRun(int seed, string folder, TextWriter log)
                 Thread.Sleep(after);
         }
 
-        public void Kill()
+        /// <summary>SIGKILL; false when the game had already ended.</summary>
+        public bool Kill()
         {
-            process.Kill();
+            bool running = !process.HasExited;
+            if (running)
+                process.Kill();
             process.WaitForExit();
+            return running;
         }
 
         /// <summary>Closes the game as the system asks a program to, and waits for it to save and go.</summary>
