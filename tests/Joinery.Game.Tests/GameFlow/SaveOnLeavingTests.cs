@@ -66,7 +66,7 @@ public sealed class SaveOnLeavingTests
         player.Dispose();
     }
 
-    // Found by playing on a full disk: a flush of the store that failed was not tried again before the game closed.
+    // Met while building the full-disk check: a flush of the store that failed was not tried again before the game closed.
     [Fact]
     public void What_a_failed_flush_left_unwritten_is_written_when_the_game_goes_away()
     {
