@@ -75,4 +75,14 @@ public sealed partial class SelectLevelDialog : Dialog<SelectLevelDialogContext>
         Sounds.Click(PlayVolume);
         Close();
     }
+
+    /// <summary>The back key does what the cross does, or a retry would be left on a board with no tray.</summary>
+    public override bool HandleBackEvent()
+    {
+        if (dialogContext.translateType == TranslateType.Init)
+            return false;
+
+        OnPlayerClick();
+        return true;
+    }
 }
