@@ -69,11 +69,20 @@ public sealed class GameScreenTests : IDisposable
         player.Do(() =>
         {
             (float, float) Places() => (Game.woodParentRect!.AnchoredPosition.Y, Game.moveRectTransform.AnchoredPosition.Y);
+
+            // The tray moves further up than the board; they must still stand clear of each other, with room to spare.
+            void AssertTrayClearOfBoard(float room)
+            {
+                Assert.True(Game.woodParentRect!.CanvasRect.Y - Game.moveRectTransform.CanvasRect.Max.Y >= room);
+            }
+
             EnginePrefs.SetInt(GameDefine.CUR_MAIN_LEVEL, 3);
             Game.HideBanner();
             Assert.Equal((196f, -50f), Places());
+            AssertTrayClearOfBoard(24);
             Game.ShowBanner();
             Assert.Equal((222f, 0f), Places());
+            AssertTrayClearOfBoard(0);
 
             EnginePrefs.SetInt(GameDefine.CUR_MAIN_LEVEL, 2);
             Game.HideBanner();

@@ -14,13 +14,13 @@ public static class GameScreen
     /// <summary>The board pictures are 1060 square: their 1000 frame with its shadow round it.</summary>
     private const float BoardPicture = 1060;
     private const float BoardCells = 940;
-    private const float LowerY = -430;
+    private const float LowerY = -460;
 
     /// <summary>The tray picture: a frame as wide as the board's, 300 high, with a well that takes a bar of five.</summary>
     private const float TrayWidth = 1060;
     private const float TrayHeight = 360;
     private const float SlotSpacing = 320;
-    private const float PropsY = -736;
+    private const float PropsY = -762;
     private const float PropSize = 150;
     private const float PropSpacing = 240;
 
@@ -137,12 +137,11 @@ public static class GameScreen
         mainPanel.titleImg = hud.titleImg!;
         var jigsawPanel = card.Child("JigsawLine").Stretched().Add<BridgeBranchUI>();
         jigsawPanel.goalContainer = card.Child("JigsawGoal").At(0, -8);
-        var runner = controller.board.woodParentRect.Child("Runner").Sized(90, 120).Hidden();
-        runner.AddPicture("Jigsaw/granny_stand", 120);
-        jigsawPanel.passBridgeMan = runner;
-        jigsawPanel.passBridgeTarget = controller.board.woodParentRect.Child("Door").Sized(100, 130).Add<RestroomDoor>();
-        jigsawPanel.passBridgeTarget.Node.AddPicture("Jigsaw/door", 130);
-        jigsawPanel.passBridgeTarget.Node.Active = false;
+        // The bridge's figure and door stand with the jigsaw's scenery, which only jigsaw boards show.
+        var scenery = controller.puzzleDecorTransform!;
+        jigsawPanel.passBridgeMan = controller.granny = BridgeScenery.BuildFigure(scenery);
+        jigsawPanel.passBridgeTarget = BridgeScenery.BuildDoor(scenery);
+        controller.grannyDoor = jigsawPanel.passBridgeTarget.Node;
         hud.branchGoalUis = [(BranchType.Main, mainPanel), (BranchType.Puzzle, jigsawPanel)];
 
         // The endless and daily score, where the goals of a level would be.
