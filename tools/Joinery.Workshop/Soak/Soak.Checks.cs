@@ -146,10 +146,14 @@ public sealed partial class Soak
         && p.Read(() => BoardZone.Instance is { IsDestroyed: false, Node.IsLive: true } && Scenes.Find<HomePage>() is not { Node.IsLive: true }
             && !CoinsFlying());
 
-    /// <summary>Some piece of the tray has room somewhere on the board; a jigsaw's pieces each have their one place.</summary>
+    /// <summary>
+    /// Some piece of the tray has room somewhere on the board. A jigsaw's pieces each have their one place, and while a prop
+    /// is in hand the player may still turn a piece or aim the prop, so those count as room.
+    /// </summary>
     private static bool AnyPieceFits()
     {
-        if (MainGameController.Instance is not { GameCore.gameBoard: { } board } game || BoardZone.Instance?.levelInfo?.branchType == BranchType.Puzzle)
+        if (MainGameController.Instance is not { GameCore.gameBoard: { } board } game || BoardZone.Instance?.levelInfo?.branchType == BranchType.Puzzle
+            || game.isChangeWidgetState || game.isCrossState || game.isNineBombState)
             return true;
         return game.widgets.Exists(piece => !piece.isCombined && piece.Node.IsLive
             && Array.Exists(board.placeHolders, holder => board.Fits(piece.widgetDataModel.Config, holder.Cell)));
