@@ -186,4 +186,36 @@ public sealed class RestingBoardTests
         player.Run(4);
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
+
+    [Theory]
+    [InlineData(BlockType.Normal)]
+    [InlineData(BlockType.None)]
+    public void A_piece_that_lands_where_a_magnet_match_is_still_to_play_keeps_its_views(BlockType emptied)
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock.Add(new BlockData(0, 0, BlockType.Magnet));
+            level.AllBlock.Add(new BlockData(2, 0, BlockType.Normal));
+            level.AllBlock.Add(emptied == BlockType.None
+                ? new BlockData(1, 0, BlockType.None, CoverType.Bubble, 1)
+                : new BlockData(1, 0, BlockType.Normal));
+        });
+
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(5, 0, BlockType.Magnet));
+            Assert.True(Core.HandleEliminate(new OperationInfo(new Cell(5, 0)), false, out var matches, out var infos));
+            Board.DoEliminateBlocksWithMatchInfos([], matches, infos);
+
+            // A hurried piece lands on the emptied cell before the match's links have let it play.
+            Board.CreateSingleBlock(new BlockData(1, 0, BlockType.Normal));
+        });
+        player.Run(3);
+
+        player.Do(() =>
+        {
+            Assert.Equal(BlockType.Normal, Core.gameBoard.GetPlaceholder(1, 0)!.blockType);
+            BoardViews.AssertMatchModel(Board);
+        });
+    }
 }
