@@ -165,8 +165,10 @@ public sealed class RestingBoardTests
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
 
-    [Fact]
-    public void A_dice_thrown_in_a_playback_that_a_hurried_piece_overtook_is_shown_where_it_landed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dice_thrown_in_a_playback_that_a_hurried_piece_overtook_is_shown_where_it_landed(bool landsOnTheDice)
     {
         using var player = Enter(level => level.AllBlock[3] = new BlockData(3, Bottom, BlockType.Dice));
 
@@ -175,8 +177,11 @@ public sealed class RestingBoardTests
             Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
             Assert.True(Core.HandleEliminate(new OperationInfo(new Cell(Width - 1, Bottom)), false, out var matches, out var infos));
 
-            // The next piece's placement hooks come before a magnet match would let this playback go on.
+            // The next piece comes before a magnet match would let this playback go on: its placement hooks, and its
+            // cell, which may be the one the dice was thrown from.
             Board.OnWidgetCombinedComplete();
+            if (landsOnTheDice)
+                Board.CreateSingleBlock(new BlockData(3, Bottom, BlockType.Normal));
             Board.DoEliminateBlocksWithMatchInfos([], matches, infos);
         });
         player.Run(4);

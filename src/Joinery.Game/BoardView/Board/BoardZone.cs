@@ -147,6 +147,8 @@ public sealed partial class BoardZone : Component
     {
         if ((uint)index >= (uint)allBlock.Length)
             return;
+        if (allBlock[index] is { IsDestroyed: false } stayed && stayed != view && IsBehindItsRecord(stayed, index))
+            SendAfterItsRecord(stayed, index);
         allBlock[index] = view;
         // A cover that a delayed match has spent already stays behind for that match to pop; the rules gave it to no one.
         if (view is { blockData.HasCover: true } && allBlockCovers[index] is { IsDestroyed: false } cover)
@@ -154,6 +156,23 @@ public sealed partial class BoardZone : Component
             view.PushCover(cover);
             allBlockCovers[index] = null;
         }
+    }
+
+    /// <summary>
+    /// A view whose record the rules have moved on (a thrown dice, a falling toy) stands in its old cell until its
+    /// playback; a block that lands there first sends it on to its record's cell at once, or the view would be lost.
+    /// </summary>
+    private bool IsBehindItsRecord(BaseBlock view, int index) =>
+        view.blockData is { } data && data.Position != data.Cell && data.Position.X + data.Position.Y * Width == index
+        && gameCore?.gameBoard.Holds(data) == true;
+
+    private void SendAfterItsRecord(BaseBlock view, int index)
+    {
+        var data = view.blockData!;
+        allBlock[index] = null;
+        data.SetUIPosition(data.X, data.Y);
+        AddBlock(data.X, data.Y, view);
+        view.SetLocalPosition();
     }
 
     public void RemoveBlock(int x, int y) => RemoveBlock(x + y * Width);
