@@ -109,6 +109,7 @@ public sealed class LevelCacheTests : IDisposable
     [InlineData("""{"LevelId":12,"LevelWith":8,"Goals":[{"type":"Star","total":3,"currentCount":-1}]}""")]
     [InlineData("""{"LevelId":12,"LevelWith":8,"BlockDataArray":[{"X":20,"Y":1}]}""")]
     [InlineData("""{"LevelId":12,"LevelWith":8,"BlockDataArray":[{"X":2,"Y":1},{"X":2,"Y":1}]}""")]
+    [InlineData("""{"LevelId":12,"LevelWith":8,"BlockDataArray":[{"X":6,"Y":4,"Type":"FruitBasket","SizeW":2,"SizeH":2},{"X":7,"Y":5}]}""")]
     [InlineData("""{"LevelId":12,"LevelWith":8,"WidgetDataList":[{"Id":0}]}""")]
     [InlineData("""{"LevelId":11,"LevelWith":8}""")]
     public void A_cache_that_holds_what_no_game_can_reach_counts_as_unreadable_and_is_set_aside(string text)

@@ -203,12 +203,25 @@ public static class LevelCacheUtils
         if (cache.widgetsCombined < 0 || cache.reviveTimes < 0)
             return "a counter is negative";
 
-        var cells = cache.BlockDataArray.Where(block => block is not null).Select(block => (block.X, block.Y)).ToList();
-        if (cells.Count != cache.BlockDataArray.Count || cells.Distinct().Count() != cells.Count)
+        // A larger element claims every cell of its rectangle: a roll of the board can have split one, so that another
+        // block stands in a cell that the element would take again when the game resumes.
+        if (cache.BlockDataArray.Exists(block => block is null))
+            return "a block is missing";
+        var cells = cache.BlockDataArray.SelectMany(Footprint).ToList();
+        if (cells.Distinct().Count() != cells.Count)
             return "two blocks share a cell";
 
         var board = new MainGameLevelData { Width = cache.LevelWith, AllBlock = cache.BlockDataArray, AllDecors = cache.DecorDataArray };
         return BoardBounds.FindFault(board);
+    }
+
+    private static IEnumerable<(int X, int Y)> Footprint(BlockData block)
+    {
+        for (var x = 0; x < Math.Max(1, block.SizeW); x++)
+        {
+            for (var y = 0; y < Math.Max(1, block.SizeH); y++)
+                yield return (block.X + x, block.Y + y);
+        }
     }
 
     private static void ReturnMolesToHoles(MainLevelCache cache, LevelInfo level, IReadOnlyList<BlockData> hiddenMoles)
