@@ -219,4 +219,21 @@ public sealed class RestingBoardTests
             BoardViews.AssertMatchModel(Board);
         });
     }
+
+    [Fact]
+    public void A_vine_that_a_flower_pot_grows_on_ice_the_same_line_has_melted_stays_on_the_board()
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock[0] = new BlockData(0, Bottom, BlockType.Normal, CoverType.Ice, 1);
+            level.AllBlock[3] = new BlockData(3, Bottom, BlockType.FlowerPot);
+        });
+        ClearBottomRow(player);
+
+        player.Do(() =>
+        {
+            Assert.True(Core.gameBoard.GetPlaceholder(0, Bottom)!.blockData!.IsCoveredBy(CoverType.Vine));
+            BoardViews.AssertMatchModel(Board);
+        });
+    }
 }

@@ -70,9 +70,18 @@ public sealed partial class Eliminator : Component
                 // Where the rules kept the block, only its cover goes, even if the cover's view has not come yet (a frost
                 // on its way): the block's view stays on the board.
                 if (block.hasEliminated)
+                {
                     view.OnEliminate(new BeEliminateInfo());
+                }
                 else
+                {
                     view.OnCoverEliminate();
+
+                    // A cover the same resolution gave the block after its hit (a vine from a flower pot) is on the view
+                    // already, and the hit must not take it: the kept block shows the record's cover as it now is.
+                    if (block.HasCover && view.GetCoverByType(block.CoverType) is null)
+                        view.InitCover();
+                }
             }
             else if (board.LoneCoverShowing(block) is { IsDestroyed: false } cover && cover.OnEliminate()
                 && board.GetCoverByRowColumn(block.Position.X, block.Position.Y) == cover)
