@@ -120,6 +120,7 @@ public sealed class StoreTests
     }
 
     [Theory]
+    [InlineData("")]
     [InlineData("not Base64!")]
     [InlineData("AAAA")]
     [InlineData(Enciphered)]
@@ -132,6 +133,26 @@ public sealed class StoreTests
 
         Play(() => Assert.Equal(1, KVStorage.GetInt("first")));
         Assert.Contains(files.List(), file => Encoding.UTF8.GetString(files.Read(file.Name)) == damaged);
+    }
+
+    // Found by damaging a played folder file by file: the store's key is made from the identifier, so a damaged
+    // identifier took the whole store with it.
+    [Theory]
+    [InlineData(DeviceId.FileName, null)]
+    [InlineData(DeviceId.FileName, "")]
+    [InlineData(DeviceId.FileName, "ffff0000")]
+    [InlineData(DeviceId.CopyName, "ffff0000")]
+    public void A_damaged_or_lost_device_id_keeps_the_store_and_both_copies_are_mended(string damaged, string? text)
+    {
+        Save(files, 1);
+        string id = Text(DeviceId.FileName);
+        if (text is null)
+            files.Delete(damaged);
+        else
+            Put(damaged, text);
+
+        Play(() => Assert.Equal((1, id), (KVStorage.GetInt("first"), DeviceId.Value)));
+        Assert.Equal((id, id), (Text(DeviceId.FileName), Text(DeviceId.CopyName)));
     }
 
     [Fact]
@@ -185,6 +206,8 @@ public sealed class StoreTests
     }
 
     private void Put(string name, string text) => files.Write(name, Encoding.UTF8.GetBytes(text));
+
+    private string Text(string name) => Encoding.UTF8.GetString(files.Read(name));
 
     private void Play(Action run)
     {

@@ -40,6 +40,25 @@ public sealed class LossJourneys : IDisposable
         Assert.Equal(150, player.Read(() => UserData.Instance.Coins));
     }
 
+    /// <summary>Behind the card of a retry waits a board with no tray: every way to put the card away starts the level.</summary>
+    [Theory]
+    [InlineData("play")]
+    [InlineData("cross")]
+    [InlineData("back-key")]
+    public void The_card_of_a_retry_starts_the_level_however_it_is_put_away(string way)
+    {
+        Lose().Tap(dialog => dialog.backButton);
+        player.WaitFor<LevelGameOverDialog>().Tap(dialog => dialog.retryButton);
+        var card = player.WaitFor<SelectLevelDialog>();
+        if (way == "back-key")
+            player.PressBack();
+        else
+            card.Tap(dialog => way == "play" ? dialog.playBtn : dialog.closeBtn);
+
+        player.WaitUntilPlayable();
+        Assert.Equal(3, player.Read(() => player.Controller!.widgets.Count(piece => piece.Node.IsLive)));
+    }
+
     private Seen<LevelBackLifeDialog> Lose()
     {
         player.EnterLevelByButton();

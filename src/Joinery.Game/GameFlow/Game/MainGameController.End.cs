@@ -139,6 +139,8 @@ public sealed partial class MainGameController
         SaveHigherScore();
         board.Reset();
         woodBuilder.RemoveAllWidget();
+        // The destroyed pieces must leave the tray's list too, or the new deal below sees a full tray and deals nothing.
+        widgets.Clear();
         gameCore?.gameBoard.Clear();
         gameCore?.widgetsManager.ClearWidget();
         isChangeWidgetState = false;
