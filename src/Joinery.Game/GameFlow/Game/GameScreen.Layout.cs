@@ -64,7 +64,9 @@ public static class GameScreen
         var board = boardNode.Add<BoardZone>();
         board.woodParentRect = boardNode.Child("Cells").Sized(BoardCells, BoardCells);
         controller.board = board;
+        // Mole holes and rolling arrows lie on the board's floor, under its blocks.
         hud.moleParent = boardNode.Child("Overlays").Sized(BoardCells, BoardCells);
+        hud.moleParent.SendToBack();
 
         controller.puzzleTransform = container.Child("Jigsaw").Stretched().Hidden();
         controller.puzzleDecorTransform = container.Child("JigsawDecor").Stretched().Hidden();
