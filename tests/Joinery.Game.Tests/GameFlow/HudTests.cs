@@ -65,4 +65,22 @@ public sealed class HudTests : IDisposable
 
         Assert.Equal(["20", "1"], Enumerable.Range(0, 2).Select(CountOf));
     }
+
+    /// <summary>A candy goal names no colour, and the rules count a candy of every colour to it.</summary>
+    [Theory]
+    [InlineData(BlockColor.None)]
+    [InlineData(BlockColor.Red)]
+    public void A_candy_of_any_colour_is_counted(BlockColor colour)
+    {
+        var level = TestLevels.Plain(8, new Goal(BlockType.Candy, 4) { currentCount = 3 });
+        player.Do(() =>
+        {
+            var game = MainGameController.Instance!;
+            game.GameCore!.levelInfo = new LevelInfo(8, level);
+            var candy = new BaseBlock { blockData = new BlockData(0, 0, BlockType.Candy) { currentColor = colour } };
+            game.AdditionTargetCount(candy, 1, BlockType.Candy);
+        });
+
+        Assert.Equal("1", CountOf(0));
+    }
 }

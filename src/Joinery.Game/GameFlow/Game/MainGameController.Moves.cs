@@ -136,9 +136,10 @@ public sealed partial class MainGameController
             if (goal.type != blockType)
                 continue;
 
+            // A candy counts whatever its colour, as the rules count it.
             bool otherColour = blockType switch
             {
-                BlockType.ColorChange or BlockType.RandomColor or BlockType.Candy => goal.blockColor != block?.blockData?.currentColor,
+                BlockType.ColorChange or BlockType.RandomColor => goal.blockColor != block?.blockData?.currentColor,
                 BlockType.PaintCan => goal.paintColor != block?.blockData?.RandomPaintColor,
                 _ => false,
             };
