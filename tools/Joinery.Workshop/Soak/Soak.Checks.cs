@@ -164,14 +164,21 @@ public sealed partial class Soak
         && p.Read(() => BoardZone.Instance is { IsDestroyed: false, Node.IsLive: true } && Scenes.Find<HomePage>() is not { Node.IsLive: true }
             && !CoinsFlying());
 
-    /// <summary>Where the top bar shows other counts than the game holds: a main level's goals left, or an endless score.</summary>
+    /// <summary>Where the top bar shows other counts than the game holds: a main level's goals left, or the score of an endless game or a daily run.</summary>
     private static string? HudMismatch()
     {
         if (MainGameController.Instance is not { GameCore: { } core, mainGameUIController: { } hud })
             return null;
 
-        if (GameDefine.GAME_TYPE == GameModeType.Challenge && hud.currentScoreText.Text != core.scoreboard.score.ToString())
-            return $"the score reads {hud.currentScoreText.Text} for {core.scoreboard.score}";
+        // The daily run shows the points of this run; endless its whole score.
+        int? score = GameDefine.GAME_TYPE switch
+        {
+            GameModeType.Challenge => core.scoreboard.score,
+            GameModeType.Daily => core.scoreboard.TmpScore,
+            _ => null,
+        };
+        if (score is { } points && hud.currentScoreText.Text != points.ToString())
+            return $"the score reads {hud.currentScoreText.Text} for {points}";
         if (GameDefine.GAME_TYPE != GameModeType.Levels || core.levelInfo.branchType != BranchType.Main)
             return null;
 
