@@ -48,7 +48,7 @@ public sealed class PurchaseSheet : Dialog
         frame.CloseButton.Hidden();
 
         var isNamed = NamedProducts.TryGetValue(product.Sku, out var named);
-        var name = isNamed ? LocalizedText.Text(named.NameKey) : LocalizedText.Format("shop_coins", product.Coins.ToString("n0"));
+        var name = isNamed ? LocalizedText.Text(named.NameKey) : LocalizedText.Format("shop_coins", LocalizedText.Count(product.Coins));
         var price = StandInStore.PriceOf(product.Sku)!;
         var row = frame.Panel.AddRow(720, 240).At(0, 180);
         row.AddPicture(isNamed ? named.Picture : "Rewards/coin_pile", 210, 190).At(-230, 6);

@@ -111,4 +111,61 @@ public sealed class RestingBoardTests
         player.Run(4);
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
+
+    [Fact]
+    public void A_larger_element_under_a_bubble_agrees_with_its_model_in_each_of_its_cells()
+    {
+        using var player = Enter(level => level.AllBlock.Add(
+            new BlockData(0, 0, BlockType.FruitBasket, CoverType.Bubble, 1) { SizeW = 2, SizeH = 2, Life = 3 }));
+
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Fact]
+    public void A_toy_that_fell_is_shown_falling_though_a_resolution_that_moved_nothing_came_before_the_view_turn()
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock.Add(new BlockData(3, 0, BlockType.Toy));
+            level.AllBlock.Add(new BlockData(3, 4, BlockType.Normal));
+        });
+
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
+            Assert.True(Board.CheckAndEliminate([Core.gameBoard.GetPlaceholder(Width - 1, Bottom)!], out _));
+            Assert.False(Board.CheckAndEliminate([], out _));
+            Assert.Equal(BlockType.Toy, Core.gameBoard.GetPlaceholder(3, 3)!.blockType);
+        });
+        player.Run(4);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Fact]
+    public void A_crayon_box_under_a_bubble_shows_its_bubble()
+    {
+        using var player = Enter(level => level.AllBlock.Add(new BlockData(0, 0, BlockType.CrayonBox, CoverType.Bubble, 1)));
+
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Fact]
+    public void A_sculpture_that_a_roll_moved_while_the_rocket_flew_leaves_the_cell_it_was_moved_to()
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock[3] = new BlockData(3, Bottom, BlockType.SpecialBomb);
+            level.AllBlock.Add(new BlockData(0, 0, BlockType.Sculpture) { Life = 1 });
+        });
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
+            Board.CheckExistMatches(new Cell(Width - 1, Bottom));
+            Assert.True(Core.gameBoard.GetPlaceholder(0, 0)!.IsEmpty);
+            Core.gameBoard.RollBlocksToRight(false);
+            Board.HorizontalRollingRight(false, null, false);
+        });
+        player.Run(8);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
 }

@@ -111,4 +111,22 @@ public sealed class AnalyticsJourneys : IDisposable
         player.Run(1);
         AssertSent(Events(), "realtime game_over 0", "realtime level_mode_retry L_3");
     }
+
+    [Fact]
+    public void The_jigsaw_entry_reports_its_buttons_with_the_main_level_and_a_start_with_the_jigsaw_level()
+    {
+        player = TestLevels.Boot(reached: 12, prepare: () => KVStorage.SetInt("test_map_mode", 1));
+        Events();
+        player.Tap(player.Read(() => Scenes.Find<BranchLineModelEntry>()!.button));
+        var line = player.WaitFor<BranchLineDialog>();
+        // The dialog builds the level's masks behind a loading panel first.
+        Assert.True(player.Host.RunUntil(() => Scenes.Find<LoadingDialog>() is null, 5));
+        player.Tap(player.Read(() => line.Dialog.jigsawEntry.helpBtn));
+        player.WaitFor<PuzzleHelpDialog>().Tap(dialog => dialog.closeBtn);
+        player.Run(1);
+        player.Tap(player.Read(() => line.Dialog.jigsawEntry.enterBtn));
+        player.Run(2);
+        AssertSent(Events(), "realtime branchline entry_clk", "named mini_jigsaw_help L0012_0012", "named mini_jigsaw_enter L0001_0001",
+            "named mini_jigsaw_entry L0012_0012");
+    }
 }

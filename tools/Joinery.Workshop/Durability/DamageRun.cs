@@ -11,6 +11,7 @@ public sealed class DamageRun(int seed, string work)
 {
     private const string Aside = ".unreadable";
     private const int FoldersKept = 5;
+    private const string Probe = "durable_probe";
 
     private readonly ConcurrentDictionary<string, Lazy<Started>> withoutFile = new();
     private readonly ConcurrentBag<string> faults = [];
@@ -40,8 +41,9 @@ public sealed class DamageRun(int seed, string work)
     private void RunCase(int number)
     {
         var random = new Random(HashCode.Combine(seed, number));
+        // Every file meets every kind of damage in turn; where and how much is left to chance.
         string file = Files[number % Files.Count];
-        var damage = Damage.Kinds[random.Next(Damage.Kinds.Length)];
+        var damage = Damage.Kinds[number / Files.Count % Damage.Kinds.Length];
         string folder = $"case-{number}";
         string name = $"case {number}: {file} {damage.Name}";
         byte[]? left = null;
@@ -74,7 +76,7 @@ public sealed class DamageRun(int seed, string work)
     private string? Judge(string file, byte[]? left, string folder, Started started)
     {
         string store = FolderValues.StoreOf(file);
-        var asides = Directory.EnumerateFiles(folder, file + Aside + "*").ToList();
+        var asides = Directory.EnumerateFileSystemEntries(folder, file + Aside + "*").ToList();
         bool setAside = asides.Count > 0;
         List<string> found = [];
         if (setAside)
@@ -82,7 +84,7 @@ public sealed class DamageRun(int seed, string work)
             setAsideByFile.AddOrUpdate(file, 1, (_, count) => count + 1);
             if (!started.Log.Any(line => line.Contains($"{file} is unreadable", StringComparison.Ordinal)))
                 found.Add("it was set aside without a word in the log");
-            if (left is not null && !asides.Any(aside => File.ReadAllBytes(aside).AsSpan().SequenceEqual(left)))
+            if (left is not null && !asides.Any(aside => File.Exists(aside) && File.ReadAllBytes(aside).AsSpan().SequenceEqual(left)))
                 found.Add("the copy set aside does not hold the damaged bytes");
         }
 
@@ -98,6 +100,7 @@ public sealed class DamageRun(int seed, string work)
                 found.Add($"{other} reads \"{Shorten(value)}\" where it read \"{Shorten(expected)}\"");
         }
 
+        found.AddRange(started.Log.Where(line => line.Contains("Could not save", StringComparison.Ordinal)));
         return found.Count > 0 ? string.Join("; ", found) : null;
     }
 
@@ -119,6 +122,15 @@ public sealed class DamageRun(int seed, string work)
         {
             player.Run(1);
             values = player.Read(FolderValues.Read);
+
+            // The player plays on: the two progress stores must take the change, whatever was in their place.
+            player.Do(() =>
+            {
+                UserData.Instance.AddCoins(1);
+                Prefs.Save();
+                KVStorage.SetInt(Probe, 1);
+                KVStorage.Flush();
+            });
         }
         finally
         {

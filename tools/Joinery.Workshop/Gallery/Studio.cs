@@ -18,8 +18,11 @@ public sealed class Studio : IDisposable
     private readonly List<SKBitmap> frames = [];
     private readonly SortedSet<string> textFaults = new(StringComparer.Ordinal);
 
+    private readonly string shotName;
+
     internal Studio(Shot shot, string language)
     {
+        shotName = shot.Name;
         Host = new HeadlessHost(shot.Seed);
         Label.OverflowDrawn = label => textFaults.Add(
             $"\"{label.Text.ReplaceLineEndings(" ")}\" does not fit its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box in {label.Node}");
@@ -57,6 +60,12 @@ public sealed class Studio : IDisposable
             var share = label.FittedFontSize / label.FontSize;
             if (share < SmallestComfortableShare)
                 Shrunk.Add((share, $"\"{label.Text.ReplaceLineEndings(" ")}\" in its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box"));
+        }
+
+        if (IdleButtons.AreChecked(shotName))
+        {
+            foreach (var button in IdleButtons.Under(Scenes.Root).Concat(IdleButtons.Under(Scenes.Persistent)))
+                textFaults.Add($"{button} is a button that does nothing");
         }
     }
 

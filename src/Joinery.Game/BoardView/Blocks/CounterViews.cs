@@ -253,8 +253,7 @@ public sealed class BlockSculpture : BaseBlock
             return;
         isCollected = true;
         Eliminator.Instance?.CollectGoalAnim(this, BlockType.Sculpture, 1);
-        if (board is { } zone && zone.GetBlockByRowColumn(data.X, data.Y) == this)
-            zone.RemoveBlock(data.X, data.Y);
+        board?.RemoveView(this);
         RevertSelf();
     }
 

@@ -139,12 +139,13 @@ public sealed class BlockToy : BaseBlock
 
     /// <summary>
     /// Follows the record to where it fell. The rules let a toy fall after every resolution, and a reaction's resolution
-    /// (a roll's end, a dice's landing) can bring a second fall before the next piece: the view goes wherever its record
-    /// is ahead of it, and stays put otherwise.
+    /// (a roll's end, a dice's landing) can bring a second fall before the next piece, or a resolution that moves nothing
+    /// can come between the fall and the view's turn: the view goes wherever its record is ahead of it, and stays put
+    /// otherwise.
     /// </summary>
     public void Move()
     {
-        if (elementHandler is not { IsChanged: true } || board is not { } zone || blockData is not { } data || data.Position == data.Cell)
+        if (elementHandler is null || board is not { } zone || blockData is not { } data || data.Position == data.Cell)
             return;
         isMoved = true;
         var shown = data.Position;

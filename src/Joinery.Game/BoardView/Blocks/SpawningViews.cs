@@ -232,10 +232,9 @@ public sealed class BlockCrayonBox : BaseBlock
         Init();
     }
 
-    /// <summary>One crayon shown for each colour the box still holds.</summary>
+    /// <summary>One crayon shown for each colour the box still holds. The box keeps the cover it was set up with.</summary>
     public new void Init()
     {
-        base.Init();
         crayonGroupList.ForEach(group => group.Active = false);
         var colours = crayonBoxHandler?.randomCrayonColorList ?? [];
         for (var i = 0; i < colours.Count && i < crayonGroupList.Count; i++)

@@ -14,13 +14,13 @@ public static class GameScreen
     /// <summary>The board pictures are 1060 square: their 1000 frame with its shadow round it.</summary>
     private const float BoardPicture = 1060;
     private const float BoardCells = 940;
-    private const float LowerY = -466;
+    private const float LowerY = -460;
 
     /// <summary>The tray picture: a frame as wide as the board's, 300 high, with a well that takes a bar of five.</summary>
     private const float TrayWidth = 1060;
     private const float TrayHeight = 360;
     private const float SlotSpacing = 320;
-    private const float PropsY = -774;
+    private const float PropsY = -762;
     private const float PropSize = 150;
     private const float PropSpacing = 240;
 

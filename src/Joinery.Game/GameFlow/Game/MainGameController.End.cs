@@ -207,6 +207,9 @@ public sealed partial class MainGameController
         woodBuilder.ClearEliminateBlocks();
     }
 
+    /// <summary>The home page stands in front of the game page while the next game waits set up behind it.</summary>
+    protected override bool HasBackKey => Scenes.Find<HomePage>() is not { Node.IsLive: true };
+
     /// <summary>The back key with no dialog open pauses the game, as the pause button does.</summary>
     protected override void HandleBackEvent()
     {

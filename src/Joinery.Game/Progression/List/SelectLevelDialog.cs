@@ -66,7 +66,7 @@ public sealed partial class SelectLevelDialog : Dialog<SelectLevelDialogContext>
     /// <summary>A card shown before a retry or a forced start plays the level when closed.</summary>
     public void OnCloseClick()
     {
-        if (dialogContext.translateType != TranslateType.Init)
+        if (StartsWhenClosed)
         {
             OnPlayerClick();
             return;
@@ -76,13 +76,18 @@ public sealed partial class SelectLevelDialog : Dialog<SelectLevelDialogContext>
         Close();
     }
 
-    /// <summary>The back key does what the cross does, or a retry would be left on a board with no tray.</summary>
+    /// <summary>
+    /// Before a retry or a forced start the game page behind the card waits for this level, and has nothing else to
+    /// offer: the back key starts it too, as the close button does, rather than leave an empty board.
+    /// </summary>
     public override bool HandleBackEvent()
     {
-        if (dialogContext.translateType == TranslateType.Init)
+        if (!StartsWhenClosed)
             return false;
 
         OnPlayerClick();
         return true;
     }
+
+    private bool StartsWhenClosed => dialogContext.translateType != TranslateType.Init;
 }
