@@ -106,9 +106,9 @@ public static class LevelsCommand
         foreach (var failure in failures)
             Console.WriteLine($"  {failure.Name}: {failure.Fault}");
 
-        var tries = mainProofs.Where(proof => proof.Fault == null).Select(proof => proof.Games).DefaultIfEmpty().Average();
+        var won = mainProofs.Where(proof => proof.Fault == null).Select(proof => proof.Games).DefaultIfEmpty().ToList();
         Console.WriteLine($"levels verify: {mainProofs.Length + jigsawProofs.Length - failures.Count} of {mainProofs.Length + jigsawProofs.Length} " +
-            $"levels won {way} ({tries:F1} games a main level) in {clock.Elapsed.TotalSeconds:F0} s " +
+            $"levels won {way} ({won.Average():F1} games a main level, at most {won.Max()}) in {clock.Elapsed.TotalSeconds:F0} s " +
             $"(main {mainTime.TotalSeconds:F0} s, jigsaw {(clock.Elapsed - mainTime).TotalSeconds:F0} s) on {Environment.ProcessorCount} cores");
         return failures.Count == 0 ? 0 : 1;
     }
