@@ -34,7 +34,7 @@ public static class LevelsCommand
             rules, mainLevels, jigsawLevels, tries,
         };
         verify.SetAction(parsed => Verify(parsed.GetValue(rules), LevelList(parsed.GetValue(mainLevels)!, LevelFile.MainCount),
-            LevelList(parsed.GetValue(jigsawLevels)!, LevelFile.JigsawCount), parsed.GetValue(tries)));
+            LevelList(parsed.GetValue(jigsawLevels)!, LevelFile.JigsawCount), Math.Max(1, parsed.GetValue(tries))));
 
         var games = new Option<int>("--games") { Description = "Games per level, on seeds that tuning never played.", DefaultValueFactory = _ => 24 };
         var chart = new Option<string>("--chart") { Description = "The picture of the curve.", DefaultValueFactory = _ => Repository.PathOf("docs", "levels-curve.png") };
