@@ -49,7 +49,14 @@ subset baloo/800ExtraBold/Baloo2_800ExtraBold.ttf Devanagari.ttf --layout-featur
 cp nunito/LICENSE_FONT "$assets/Fonts/Nunito-OFL.txt"
 cp baloo/LICENSE_FONT "$assets/Fonts/Baloo2-OFL.txt"
 
-rows EUC-JP 0xB0 0xCF | east_asian 0 Japanese.otf jp 3041-30FF,FF66-FF9F
+japanese=$(rows EUC-JP 0xB0 0xCF)
+simplified=$(rows GB2312 0xB0 0xF7)
+traditional=$(rows BIG5 0xA4 0xC6)
+east_asian 0 Japanese.otf jp 3041-30FF,FF66-FF9F <<< "$japanese"
 east_asian 1 Korean.otf kr 3131-318E,AC00-D7A3 < /dev/null
-rows GB2312 0xB0 0xF7 | east_asian 2 SimplifiedChinese.otf zh 30FB
-rows BIG5 0xA4 0xC6 | east_asian 3 TraditionalChinese.otf tw 3105-312F
+east_asian 2 SimplifiedChinese.otf zh 30FB <<< "$simplified"
+east_asian 3 TraditionalChinese.otf tw 3105-312F <<< "$traditional"
+
+# Every other Han character, so that a player's name in any of these languages draws, if in the Simplified shapes.
+subset "$cjk" RareHan.otf --face-index 2 --layout-features kern --unicodes 3400-4DBF,4E00-9FFF,F900-FAFF,20000-2FA1F \
+  --text-="$japanese$simplified$traditional"

@@ -36,6 +36,44 @@ public sealed class PrefsTests
         Assert.True(files.Exists(Prefs.FileName + ".unreadable"));
     }
 
+    // Found by putting a directory in the place of each file of a played folder: the game read around it, but could never
+    // save that file again.
+    [Theory]
+    [InlineData(Prefs.FileName, 1)]
+    [InlineData(Prefs.FileName + ".bak", 2)]
+    public void A_directory_in_the_place_of_a_file_is_set_aside_and_saving_goes_on(string blocked, int found)
+    {
+        var folder = Directory.CreateTempSubdirectory("joinery-");
+        try
+        {
+            var files = new DiskFiles(folder.FullName);
+            foreach (int value in (int[])[1, 2])
+            {
+                using var host = new HeadlessHost(files: files);
+                Prefs.SetInt("coins", value);
+            }
+
+            File.Delete(Path.Combine(folder.FullName, blocked));
+            Directory.CreateDirectory(Path.Combine(folder.FullName, blocked, "kept"));
+            using (var host = new HeadlessHost(files: files))
+            {
+                Assert.Equal(found, Prefs.GetInt("coins"));
+                Prefs.SetInt("coins", 3);
+                Prefs.Save();
+                Assert.DoesNotContain(host.LogLines, line => line.Contains("Could not save", StringComparison.Ordinal));
+                Assert.Contains(host.LogLines, line => line.Contains($"{blocked} is unreadable", StringComparison.Ordinal));
+            }
+
+            using (var host = new HeadlessHost(files: files))
+                Assert.Equal(3, Prefs.GetInt("coins"));
+            Assert.True(Directory.Exists(Path.Combine(folder.FullName, blocked + ".unreadable", "kept")));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void A_failed_save_is_tried_again()
     {

@@ -32,6 +32,17 @@ public sealed class LanguageTests : AppTest
     }
 
     [Theory]
+    [InlineData("en", "18,500")]
+    [InlineData("de", "18.500")]
+    [InlineData("ru", "18\u00A0500")]
+    [InlineData("jp", "18,500")]
+    public void A_count_groups_its_digits_as_the_language_does(string language, string expected)
+    {
+        LanguageManager.Instance.SelectLang(language);
+        Assert.Equal(expected, LocalizedText.Count(18500));
+    }
+
+    [Theory]
     [InlineData("it-IT", "", "en")]
     [InlineData("ja_JP.UTF-8", "", "jp")]
     [InlineData("zh-Hant-TW", "", "tw")]

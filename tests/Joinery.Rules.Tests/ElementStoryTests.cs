@@ -107,6 +107,19 @@ public sealed class ElementStoryTests : RulesTest
     }
 
     [Fact]
+    public void A_bubble_machine_never_blows_onto_itself_nor_onto_the_extra_cells_of_a_larger_element()
+    {
+        // Hits reach a larger element through its first cell, so a bubble on another of its cells could never burst;
+        // and a machine never shows a cover.
+        var level = TextBoard.Level("UX.#/..../U.F+/..++");
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var board = level.Start(seed).Drop("20").Board;
+            Assert.Empty(board.FindBlocks(block => block is { HasCover: true } && (block.dependBlock != null || block.Type == BlockType.BubbleMachine)));
+        }
+    }
+
+    [Fact]
     public void A_lock_in_a_bubble_counts_for_both_goals()
     {
         var game = TextBoard.Start("K#./.../l..", BlockType.LockBlock, BlockType.Bubble).Drop("20");

@@ -5,6 +5,7 @@ var workshop = new RootCommand("Makes, checks and measures Joinery.");
 workshop.Add(ArtCommand.Create());
 workshop.Add(BenchCommand.Create());
 workshop.Add(CheckCommand.Create());
+workshop.Add(DurableCommand.Create());
 workshop.Add(SoundsCommand.Create());
 workshop.Add(GalleryCommand.Create());
 workshop.Add(LevelsCommand.Create());

@@ -40,7 +40,16 @@ public static class DataFolder
     /// and its last good copy, if one was kept, is tried instead.
     /// </summary>
     public static T? Load<T>(string name, Func<string, T?> parse)
-        where T : class => LoadOne(name, parse) ?? LoadOne(name + LastGood, parse);
+        where T : class
+    {
+        if (LoadOne(name, parse) is not { } value)
+            return LoadOne(name + LastGood, parse);
+
+        // A last good copy that cannot even be read would stop the next save from keeping one.
+        if (Exists(name + LastGood) && ReadBytes(name + LastGood) is null)
+            SetAside(name + LastGood, "it cannot be read");
+        return value;
+    }
 
     public static bool Save(string name, string text, bool keepLastGood = false) => Save(name, Encoding.UTF8.GetBytes(text), keepLastGood);
 

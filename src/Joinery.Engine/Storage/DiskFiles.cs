@@ -1,13 +1,17 @@
 namespace Joinery.Engine;
 
-/// <summary>A real folder, created if need be.</summary>
+/// <summary>
+/// A real folder, created if need be. A directory where a file should be counts as a file that cannot be read, so that it is
+/// set aside like any other unreadable file instead of blocking every save.
+/// </summary>
 public sealed class DiskFiles(string folder) : IFileStore
 {
     public string Location { get; } = Directory.CreateDirectory(folder).FullName;
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    public bool Exists(string name) => Path.Exists(PathOf(name));
 
-    public byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
+    public byte[] Read(string name) =>
+        Directory.Exists(PathOf(name)) ? throw new IOException($"{name} is a directory.") : File.ReadAllBytes(PathOf(name));
 
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
@@ -18,7 +22,13 @@ public sealed class DiskFiles(string folder) : IFileStore
 
     public void Append(string name, ReadOnlySpan<byte> bytes) => File.AppendAllBytes(PathOf(name), bytes);
 
-    public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
+    public void Move(string from, string to)
+    {
+        if (Directory.Exists(PathOf(from)))
+            Directory.Move(PathOf(from), PathOf(to));
+        else
+            File.Move(PathOf(from), PathOf(to), overwrite: true);
+    }
 
     public void Delete(string name) => File.Delete(PathOf(name));
 

@@ -12,13 +12,16 @@ public static class Fonts
     private static readonly FontFace Simplified = new("SimplifiedChinese.otf", scale: 0.94f);
     private static readonly FontFace Traditional = new("TraditionalChinese.otf", scale: 0.94f);
 
+    // The everyday Han characters are in the faces above; this one holds all the rest, as a name may need any of them.
+    private static readonly FontFace RareHan = new("RareHan.otf", scale: 0.94f);
+
     // The same Han character has a different shape in each of these languages, so the reader's own face goes first.
-    private static readonly FontFace[] DefaultOrder = [Latin, Devanagari, Simplified, Traditional, Japanese, Korean];
+    private static readonly FontFace[] DefaultOrder = [Latin, Devanagari, Simplified, Traditional, Japanese, Korean, RareHan];
     private static readonly Dictionary<string, FontFace[]> OrderByLanguage = new()
     {
-        ["jp"] = [Latin, Devanagari, Japanese, Traditional, Simplified, Korean],
-        ["kr"] = [Latin, Devanagari, Korean, Traditional, Japanese, Simplified],
-        ["tw"] = [Latin, Devanagari, Traditional, Simplified, Japanese, Korean],
+        ["jp"] = [Latin, Devanagari, Japanese, Traditional, Simplified, Korean, RareHan],
+        ["kr"] = [Latin, Devanagari, Korean, Traditional, Japanese, Simplified, RareHan],
+        ["tw"] = [Latin, Devanagari, Traditional, Simplified, Japanese, Korean, RareHan],
     };
 
     private static readonly AppLocal<string?> language = new();

@@ -15,6 +15,8 @@ public static class PrefsStore
 
     public static bool HasKey(string key) => Store.Table.ContainsKey(key);
 
+    public static IReadOnlyCollection<string> Keys => Store.Table.Keys;
+
     /// <summary>No text deletes the key.</summary>
     public static void SetString(string key, string? value) => Set(key, value);
 
@@ -103,17 +105,45 @@ public static class PrefsStore
 
     private sealed class State
     {
-        public readonly StoreCipher Cipher = new(OperatorSettings.StoreKeyConstant, DeviceId.Value);
         public readonly Dictionary<string, object> Table;
         public readonly bool WasEncrypted;
+        public StoreCipher Cipher = new(OperatorSettings.StoreKeyConstant, DeviceId.Value);
         public bool IsEncrypting;
         public bool IsChanged;
 
         public State()
         {
-            var deciphered = DataFolder.Load(SecureFileName, text => StoreFormat.Deserialize(Cipher.Decrypt(text)));
+            string? keyedBy = null;
+            var deciphered = DataFolder.Load(SecureFileName, text => Decipher(text, out keyedBy));
+            if (keyedBy is not null)
+            {
+                DeviceId.Confirm(keyedBy);
+                Cipher = new StoreCipher(OperatorSettings.StoreKeyConstant, DeviceId.Value);
+            }
+
             WasEncrypted = deciphered is not null;
             Table = deciphered ?? DataFolder.Load(FileName, StoreFormat.Deserialize) ?? [];
+        }
+
+        /// <summary>Tries the identifier and then its copy, since either file may be the damaged one.</summary>
+        private static Dictionary<string, object> Decipher(string text, out string keyedBy)
+        {
+            FormatException? refused = null;
+            foreach (var candidate in DeviceId.Candidates)
+            {
+                try
+                {
+                    var table = StoreFormat.Deserialize(new StoreCipher(OperatorSettings.StoreKeyConstant, candidate).Decrypt(text));
+                    keyedBy = candidate;
+                    return table;
+                }
+                catch (FormatException error)
+                {
+                    refused = error;
+                }
+            }
+
+            throw refused!;
         }
     }
 }

@@ -14,14 +14,17 @@ internal sealed class StoreCipher(string constant, string deviceId)
 
     private readonly byte[] key = Encoding.ASCII.GetBytes(constant + deviceId.PadRight(HalfKey, '0')[..HalfKey]);
 
-    public string Encrypt(string text) => text == "" ? "" : Convert.ToBase64String(Run(true, Encoding.UTF8.GetBytes(text)));
+    /// <summary>Even an empty table gives a block, so that an emptied file is never taken for a store.</summary>
+    public string Encrypt(string text) => Convert.ToBase64String(Run(true, Encoding.UTF8.GetBytes(text)));
 
-    /// <exception cref="FormatException">The text is damaged or was written with another key.</exception>
+    /// <exception cref="FormatException">The text is damaged, empty, or was written with another key.</exception>
     public string Decrypt(string text)
     {
+        if (text.Length == 0)
+            throw new FormatException("The store is empty.");
         try
         {
-            return text == "" ? "" : Encoding.UTF8.GetString(Run(false, Convert.FromBase64String(text)));
+            return Encoding.UTF8.GetString(Run(false, Convert.FromBase64String(text)));
         }
         catch (Exception error) when (error is CryptoException or DataLengthException)
         {

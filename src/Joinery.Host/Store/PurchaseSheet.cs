@@ -48,7 +48,7 @@ public sealed class PurchaseSheet : Dialog
         frame.CloseButton.Hidden();
 
         var isNamed = NamedProducts.TryGetValue(product.Sku, out var named);
-        var name = isNamed ? LocalizedText.Text(named.NameKey) : LocalizedText.Format("shop_coins", product.Coins.ToString("n0"));
+        var name = isNamed ? LocalizedText.Text(named.NameKey) : LocalizedText.Format("shop_coins", LocalizedText.Count(product.Coins));
         var price = StandInStore.PriceOf(product.Sku)!;
         var row = frame.Panel.AddRow(720, 240).At(0, 180);
         row.AddPicture(isNamed ? named.Picture : "Rewards/coin_pile", 210, 190).At(-230, 6);
@@ -60,9 +60,9 @@ public sealed class PurchaseSheet : Dialog
         notice.AddIcon("Icons/shield", 96, Theme.Good).At(-280, 0);
         notice.AddText("host_purchase_notice", Theme.Body.Left with { Size = 44 }, 540, 150).At(60, 0);
 
-        sheet.cancelButton = frame.Panel.AddButton("cancel", Hue.Red, 344).At(-188, -268);
+        sheet.cancelButton = frame.Panel.AddButton("cancel", Hue.Red, 344, 132).At(-188, -268);
         sheet.cancelButton.Clicked += sheet.Close;
-        sheet.buyButton = frame.Panel.AddButton("host_purchase_buy", Hue.Green, 344).At(188, -268);
+        sheet.buyButton = frame.Panel.AddButton("host_purchase_buy", Hue.Green, 344, 132).At(188, -268);
         sheet.buyButton.Clicked += () => sheet.Leave(isBought: true);
         return sheet;
     }

@@ -127,6 +127,27 @@ public sealed class GameJourneys
     }
 
     [Fact]
+    public void Replaying_an_endless_game_from_the_pause_panel_deals_a_fresh_tray_that_takes_moves()
+    {
+        using var player = TestLevels.Boot(reached: 3, prepare: () =>
+        {
+            EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+            EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
+        });
+        player.EnterEndless();
+        for (int move = 0; move < 4; move++)
+            player.PlayMove();
+
+        player.Do(PauseDialog.ShowDialog);
+        player.WaitFor<PauseDialog>().Tap(dialog => dialog.retryButton);
+        player.WaitUntilPlayable();
+
+        Assert.Equal([true, true, true], player.Read(() => MainGameController.Instance!.widgets.Select(piece => piece.Node.IsLive).ToArray()));
+        Assert.Equal(0, player.Read(() => MainGameController.Instance!.GameCore!.scoreboard.score));
+        Assert.True(player.PlayMove());
+    }
+
+    [Fact]
     public void Closing_the_window_in_a_level_and_starting_again_gives_back_its_board_tray_and_goals()
     {
         var player = LevelTwelve(seed: 9);

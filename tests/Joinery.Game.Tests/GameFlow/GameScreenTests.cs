@@ -64,16 +64,50 @@ public sealed class GameScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_mole_level_has_a_hole_under_each_cell_its_moles_use_drawn_beneath_the_blocks()
+    {
+        player.Do(() =>
+        {
+            var hud = Game.mainGameUIController;
+            var board = BoardZone.Instance!;
+            var level = TestLevels.Plain(12);
+            level.MoleHoleList = [3, 20];
+            hud.levelInfo = new LevelInfo(level.Id, level);
+            board.Init(hud.levelInfo, Game.GameCore!);
+            hud.InitMoleHoles();
+
+            foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(3, 0), (4, 2)])
+            {
+                var hole = hud.GetMoleHoleByPos(x, y);
+                Assert.NotNull(hole);
+                Assert.True(Vector2.Distance(board.woodParentRect.ToCanvas(board.GetWoodPos(x + y * 8)), hole.Node.CanvasPosition) < 1);
+            }
+
+            Assert.Null(hud.GetMoleHoleByPos(0, 0));
+            Assert.True(hud.moleParent.SiblingIndex < board.woodParentRect.SiblingIndex);
+        });
+    }
+
+    [Fact]
     public void A_banner_makes_room_under_the_tray_from_the_third_level_on()
     {
         player.Do(() =>
         {
             (float, float) Places() => (Game.woodParentRect!.AnchoredPosition.Y, Game.moveRectTransform.AnchoredPosition.Y);
+
+            // The tray moves further up than the board; they must still stand clear of each other, with room to spare.
+            void AssertTrayClearOfBoard(float room)
+            {
+                Assert.True(Game.woodParentRect!.CanvasRect.Y - Game.moveRectTransform.CanvasRect.Max.Y >= room);
+            }
+
             EnginePrefs.SetInt(GameDefine.CUR_MAIN_LEVEL, 3);
             Game.HideBanner();
             Assert.Equal((196f, -50f), Places());
+            AssertTrayClearOfBoard(24);
             Game.ShowBanner();
             Assert.Equal((222f, 0f), Places());
+            AssertTrayClearOfBoard(0);
 
             EnginePrefs.SetInt(GameDefine.CUR_MAIN_LEVEL, 2);
             Game.HideBanner();

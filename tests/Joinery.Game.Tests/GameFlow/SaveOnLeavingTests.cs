@@ -65,4 +65,22 @@ public sealed class SaveOnLeavingTests
         Assert.False(player.Read(() => DataFolder.Exists(LevelCacheUtils.MainGameDataSaveFile)));
         player.Dispose();
     }
+
+    // Met while building the full-disk check: a flush of the store that failed was not tried again before the game closed.
+    [Fact]
+    public void What_a_failed_flush_left_unwritten_is_written_when_the_game_goes_away()
+    {
+        var files = new MemoryFiles();
+        var player = Player.Boot(files: files);
+        player.Do(() =>
+        {
+            files.Fails = _ => true;
+            KVStorage.SetInt("gift_claimed", 7);
+            KVStorage.Flush();
+            files.Fails = null;
+        });
+
+        using var again = player.CloseAndReopen();
+        Assert.Equal(7, again.Read(() => KVStorage.GetInt("gift_claimed")));
+    }
 }

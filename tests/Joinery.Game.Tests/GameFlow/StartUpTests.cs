@@ -22,6 +22,10 @@ public sealed class StartUpTests
         using var player = TestLevels.Boot(reached: 7);
 
         Assert.Equal("LEVEL 7", player.Read(() => Scenes.Find<MainController>()!.levelBtnText.Text));
+
+        // The button swells now and then to ask for a press, and a press in the middle of it still counts.
+        player.Run(1.3);
+        Assert.True(player.Read(() => Scenes.FindNode("LevelButton")!.CanvasScale.X) > 1.03f);
         player.EnterLevelByButton();
 
         player.Do(() =>

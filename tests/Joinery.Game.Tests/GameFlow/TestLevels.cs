@@ -31,4 +31,33 @@ internal static class TestLevels
             UserData.Instance.ForceSetCurrentLevel(reached);
         prepare?.Invoke();
     });
+
+    /// <summary>An 8-wide level whose bottom row lacks one cell, with the star to collect in it, and single cells to deal.</summary>
+    public static MainGameLevelData OneMoveFromWinning(int id) => new()
+    {
+        Id = id,
+        Width = 8,
+        Goals = [new Goal(BlockType.Star, 1)],
+        IsFixedWidget = true,
+        FixedWidgets = [new(1, 0, 0, 0), new(1, 1, 0, 0), new(1, 2, 0, 0)],
+        AllBlock = [.. Enumerable.Range(0, 7).Select(x => new BlockData(x, 7, x == 3 ? BlockType.Star : BlockType.Normal))],
+    };
+
+    /// <summary>A board of every other cell, on which a single cell fits and then the two big squares dealt with it do not.</summary>
+    public static MainGameLevelData OneMoveFromLosing(int id) => new()
+    {
+        Id = id,
+        Width = 8,
+        Goals = [new Goal(BlockType.Star, 5)],
+        IsFixedWidget = true,
+        FixedWidgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
+        AllBlock = [.. from x in Enumerable.Range(0, 8) from y in Enumerable.Range(0, 8) where (x + y) % 2 == 0 select new BlockData(x, y, BlockType.Normal)],
+    };
+
+    /// <summary>A saved board of every other cell, whose tray holds a single cell and two big squares.</summary>
+    public static ChallengeLevelData EndlessOneMoveFromLosing() => new()
+    {
+        AllBlock = [.. from x in Enumerable.Range(0, 10) from y in Enumerable.Range(0, 10) where (x + y) % 2 == 0 select new BlockData { X = x, Y = y }],
+        widgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
+    };
 }

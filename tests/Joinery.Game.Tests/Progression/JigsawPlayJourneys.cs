@@ -33,9 +33,12 @@ public sealed class JigsawPlayJourneys
     {
         var ui = player.Read(() => Scenes.Find<BridgeBranchUI>()!);
         var door = player.Read(() => ui.passBridgeTarget.Node.WorldPosition.X);
+        Assert.True(player.Read(() => ui.passBridgeTarget.Node.IsLive && ui.passBridgeTarget.doorAnimator!.IsIn(BridgeScenery.DoorShut)));
+        Assert.True(player.Host.RunUntil(() => ui.mainAnimator!.Animator!.IsIn(BridgeScenery.Run), 5), "the figure runs");
         Assert.True(player.Host.RunUntil(() => Dialog.OpenDialogs.Any(dialog => dialog is MainGameWinDialog), 20));
         player.Do(() =>
         {
+            Assert.True(ui.passBridgeTarget.doorAnimator!.IsIn(BridgeScenery.DoorOpening));
             Assert.Equal(1, ui.count);
             Assert.Equal(door, ui.passBridgeMan.WorldPosition.X, 1f);
             Assert.Equal(1, MainGameController.Instance!.levelInfo.LevelGoals[0].currentCount);
@@ -47,6 +50,7 @@ public sealed class JigsawPlayJourneys
     {
         using var player = Start(1, tutorialSeen: false);
         int coins = player.Read(() => UserData.Instance.Coins);
+        Assert.False(player.Read(() => MainGameController.Instance!.mainGameBottomUI.Node.IsLive), "the jigsaw has buttons of its own");
         player.WaitFor<PuzzleHelpDialog>().Tap(dialog => dialog.closeBtn);
         player.Run(2.5);
         var jigsaw = player.Jigsaw!;
@@ -103,5 +107,23 @@ public sealed class JigsawPlayJourneys
         // The two pieces that had been placed before go in last, once the tray's own list of pieces has run out.
         Assert.All(pieces.Reverse(), piece => Assert.True(player.PlaceJigsawPiece(piece)));
         WinWithTheWalk(player);
+    }
+
+    [Fact]
+    public void Leaving_a_jigsaw_for_the_main_line_leaves_its_figure_door_and_buttons_behind()
+    {
+        using var player = Start(3);
+        player.Tap(player.Read(() => player.Controller!.mainGameUIController.pauseButton));
+        player.WaitFor<PauseDialog>().Tap(dialog => dialog.homeButton);
+        player.WaitFor<BranchLineDialog>();
+        player.PressBack();
+        player.WaitForNoDialog();
+        player.EnterLevelByButton();
+        player.WaitUntilPlayable();
+
+        var ui = player.Read(() => (BridgeBranchUI)player.Controller!.mainGameUIController.branchGoalUis
+            .Single(pair => pair.branchType == BranchType.Puzzle).branchPlayUi);
+        Assert.False(player.Read(() => ui.passBridgeMan.IsLive || ui.passBridgeTarget.Node.IsLive));
+        Assert.True(player.Read(() => player.Controller!.mainGameBottomUI.Node.IsLive));
     }
 }

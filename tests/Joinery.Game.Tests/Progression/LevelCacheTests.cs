@@ -120,4 +120,23 @@ public sealed class LevelCacheTests : IDisposable
         Assert.Equal(0, Load(Level).LevelGoals[0].currentCount);
         Assert.False(DataFolder.Exists(LevelCacheUtils.MainGameDataSaveFile));
     }
+
+    // Found by damaging the progress store: without the flag that marks an older installation's level as handled, every
+    // start deleted the level in play, even one written by this version.
+    [Fact]
+    public void Only_a_cache_without_its_level_fingerprint_goes_as_an_older_installations()
+    {
+        const string file = LevelCacheUtils.MainGameDataSaveFile;
+        LevelCacheUtils.SaveMainLevelCache(GameInPlay());
+        LevelCacheUtils.DeleteCacheOfOlderVersion();
+        Assert.Equal(2, Load(Level).LevelGoals[0].currentCount);
+
+        DataFolder.Save(file, "not json at all");
+        LevelCacheUtils.DeleteCacheOfOlderVersion();
+        Assert.True(DataFolder.Exists(file));
+
+        DataFolder.Save(file, """{"LevelId":12,"LevelWith":8,"LevelHash":""}""");
+        LevelCacheUtils.DeleteCacheOfOlderVersion();
+        Assert.False(DataFolder.Exists(file));
+    }
 }

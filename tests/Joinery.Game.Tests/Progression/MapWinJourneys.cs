@@ -46,6 +46,41 @@ public sealed class MapWinJourneys
     }
 
     [Fact]
+    public void Back_on_the_map_after_a_win_closes_the_level_card_and_nothing_of_the_game_behind_it()
+    {
+        using var player = WinOnMap(1, 24);
+        player.WaitFor<SelectLevelDialog>();
+
+        // The next level waits set up on the game page behind the map; the key is the map's, not that game's.
+        int paused = 0;
+        player.Do(() => Reg.EventDispatcher.AddEventListener(AppEventType.GAME_PAUSE, _ => paused++));
+        player.Do(SettingDialog.ShowDialog);
+        player.WaitFor<SettingDialog>();
+        player.PressBack();
+        player.Run(1.5);
+        Assert.Equal([nameof(SelectLevelDialog)], player.Dialogs.Select(dialog => dialog.Node.Name));
+
+        player.PressBack();
+        player.Run(1.5);
+        player.PressBack();
+        player.Run(1.5);
+        Assert.Empty(player.Dialogs);
+        Assert.Equal(0, paused);
+        Assert.True(player.Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true }));
+    }
+
+    [Fact]
+    public void The_back_key_on_the_card_before_a_level_starts_it_as_its_close_button_does()
+    {
+        using var player = TestLevels.Boot(reached: 12, prepare: () => KVStorage.SetInt("test_map_mode", 1));
+        player.Tap(player.Read(() => Scenes.FindNode("LevelButton")!));
+        player.WaitFor<SelectLevelDialog>();
+        player.PressBack();
+        player.WaitUntilPlayable();
+        Assert.Equal(12, player.Read(() => MainGameController.Instance!.GameCore!.curLevel));
+    }
+
+    [Fact]
     public void A_win_on_the_last_node_of_a_piece_hands_the_tag_to_the_next_piece()
     {
         int last = 0;

@@ -7,7 +7,7 @@ public sealed class LossJourneys : IDisposable
 
     private readonly Player player = TestLevels.Boot(reached: Level, prepare: () =>
     {
-        TestLevels.Install(OneMoveFromLosing());
+        TestLevels.Install(TestLevels.OneMoveFromLosing(Level));
         UserData.Instance.Coins = 150;
     });
 
@@ -40,6 +40,25 @@ public sealed class LossJourneys : IDisposable
         Assert.Equal(150, player.Read(() => UserData.Instance.Coins));
     }
 
+    /// <summary>Behind the card of a retry waits a board with no tray: every way to put the card away starts the level.</summary>
+    [Theory]
+    [InlineData("play")]
+    [InlineData("cross")]
+    [InlineData("back-key")]
+    public void The_card_of_a_retry_starts_the_level_however_it_is_put_away(string way)
+    {
+        Lose().Tap(dialog => dialog.backButton);
+        player.WaitFor<LevelGameOverDialog>().Tap(dialog => dialog.retryButton);
+        var card = player.WaitFor<SelectLevelDialog>();
+        if (way == "back-key")
+            player.PressBack();
+        else
+            card.Tap(dialog => way == "play" ? dialog.playBtn : dialog.closeBtn);
+
+        player.WaitUntilPlayable();
+        Assert.Equal(3, player.Read(() => player.Controller!.widgets.Count(piece => piece.Node.IsLive)));
+    }
+
     private Seen<LevelBackLifeDialog> Lose()
     {
         player.EnterLevelByButton();
@@ -47,17 +66,6 @@ public sealed class LossJourneys : IDisposable
         Assert.True(player.Drag(0, new Cell(1, 0)));
         return player.WaitFor<LevelBackLifeDialog>();
     }
-
-    /// <summary>A board of every other cell, on which a single cell fits and then the two big squares dealt with it do not.</summary>
-    private static MainGameLevelData OneMoveFromLosing() => new()
-    {
-        Id = Level,
-        Width = 8,
-        Goals = [new Goal(BlockType.Star, 5)],
-        IsFixedWidget = true,
-        FixedWidgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
-        AllBlock = [.. from x in Enumerable.Range(0, 8) from y in Enumerable.Range(0, 8) where (x + y) % 2 == 0 select new BlockData(x, y, BlockType.Normal)],
-    };
 }
 
 /// <summary>An endless game lost by the pointer: the revive offer declined, the result, and a new game.</summary>
@@ -89,15 +97,8 @@ public sealed class EndlessLossJourneys : IDisposable
             EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
             EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
             EnginePrefs.SetInt(GameDefine.HIGHER_SCORE, best);
-            GameDataSave.WriteData(OneMoveFromLosing(), GameModel.Ten);
+            GameDataSave.WriteData(TestLevels.EndlessOneMoveFromLosing(), GameModel.Ten);
         });
         player.EnterEndless();
     }
-
-    /// <summary>A saved board of every other cell, whose tray holds a single cell and two big squares.</summary>
-    private static ChallengeLevelData OneMoveFromLosing() => new()
-    {
-        AllBlock = [.. from x in Enumerable.Range(0, 10) from y in Enumerable.Range(0, 10) where (x + y) % 2 == 0 select new BlockData { X = x, Y = y }],
-        widgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
-    };
 }

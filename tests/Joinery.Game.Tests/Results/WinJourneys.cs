@@ -7,7 +7,7 @@ public sealed class WinJourneys : IDisposable
 
     private readonly Player player = TestLevels.Boot(reached: Level, prepare: () =>
     {
-        TestLevels.Install(OneMoveFromWinning());
+        TestLevels.Install(TestLevels.OneMoveFromWinning(Level));
         KVStorage.SetInt("test_map_mode", 0);
     });
 
@@ -42,15 +42,4 @@ public sealed class WinJourneys : IDisposable
         else
             Assert.NotNull(player.Read(() => Scenes.Find<LevelDialog>()));
     }
-
-    /// <summary>An 8-wide level whose bottom row lacks one cell, with the star to collect in it, and single cells to deal.</summary>
-    private static MainGameLevelData OneMoveFromWinning() => new()
-    {
-        Id = Level,
-        Width = 8,
-        Goals = [new Goal(BlockType.Star, 1)],
-        IsFixedWidget = true,
-        FixedWidgets = [new(1, 0, 0, 0), new(1, 1, 0, 0), new(1, 2, 0, 0)],
-        AllBlock = [.. Enumerable.Range(0, 7).Select(x => new BlockData(x, 7, x == 3 ? BlockType.Star : BlockType.Normal))],
-    };
 }

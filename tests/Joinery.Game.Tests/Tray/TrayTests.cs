@@ -199,6 +199,22 @@ public sealed class TrayTests : IDisposable
     }
 
     [Fact]
+    public void A_sliding_conveyor_groove_tilts_in_the_screen_plane_by_where_it_is_and_stands_upright_once_it_stops()
+    {
+        player.Do(() =>
+        {
+            var strip = Game.woodBuilder.conveyorLines[0];
+            strip.SetPositionX(100);
+            strip.SetPositionWithTween(1, 0);
+            strip.UpdateRotate();
+            Assert.Equal(11.8f, strip.Node.Rotation, 0.05f);
+            Assert.Equal(0, strip.Node.TurnY);
+        });
+        player.Run(2);
+        player.Do(() => Assert.Equal(0, Game.woodBuilder.conveyorLines[0].Node.Rotation));
+    }
+
+    [Fact]
     public void A_piece_is_built_in_a_square_of_four_and_a_half_tray_cells_resting_in_the_middle_of_its_slot()
     {
         player.Do(() =>

@@ -11,11 +11,27 @@ public sealed partial class LanguagesCheck : ICheck
 {
     private const string English = "en";
 
+    private readonly string root;
+    private readonly Lazy<IReadOnlyList<string>> offered;
+
+    public LanguagesCheck()
+    {
+        root = Repository.Root;
+        offered = new(OfferedLanguages);
+    }
+
+    /// <summary>Checks another tree laid out as the game's, whose picker offers <paramref name="offeredLanguages"/>.</summary>
+    public LanguagesCheck(string root, IReadOnlyList<string> offeredLanguages)
+    {
+        this.root = root;
+        offered = new(offeredLanguages);
+    }
+
     public string Name => "languages";
 
     public IEnumerable<string> Run()
     {
-        var folder = Repository.PathOf("assets", "Languages");
+        var folder = Path.Combine(root, "assets", "Languages");
         var faults = new List<string>();
         var tables = new SortedDictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
@@ -25,9 +41,9 @@ public sealed partial class LanguagesCheck : ICheck
                 tables[code] = table;
         }
 
-        foreach (var code in OfferedLanguages().Where(code => !File.Exists(Path.Combine(folder, code + ".json"))))
+        foreach (var code in offered.Value.Where(code => !File.Exists(Path.Combine(folder, code + ".json"))))
             faults.Add($"Languages/{code}: the picker offers it, but there is no such file");
-        foreach (var code in tables.Keys.Except(OfferedLanguages()))
+        foreach (var code in tables.Keys.Except(offered.Value))
             faults.Add($"Languages/{code}: the picker does not offer this language");
 
         if (!tables.TryGetValue(English, out var english))
@@ -105,7 +121,7 @@ public sealed partial class LanguagesCheck : ICheck
         }
     }
 
-    private static IEnumerable<string> UnusedKeys(IEnumerable<string> keys)
+    private IEnumerable<string> UnusedKeys(IEnumerable<string> keys)
     {
         var sources = GameSources().ToList();
         var literals = sources.SelectMany(source => QuotedKey().Matches(source).Select(match => match.Groups["key"].Value))
@@ -118,28 +134,28 @@ public sealed partial class LanguagesCheck : ICheck
     }
 
     /// <summary>Keys that the code looks up by name but English does not have: the player would see an empty text.</summary>
-    private static IEnumerable<string> UnknownKeys(IEnumerable<string> keys)
+    private IEnumerable<string> UnknownKeys(IEnumerable<string> keys)
     {
         var known = keys.ToHashSet(StringComparer.Ordinal);
         return GameSourceFiles()
             .SelectMany(file => LookUp().Matches(File.ReadAllText(file)).Select(match => (file, key: match.Groups["key"].Value)))
             .Where(use => !known.Contains(use.key))
-            .Select(use => $"{Path.GetRelativePath(Repository.Root, use.file)}: \"{use.key}\" is not in Languages/{English}")
+            .Select(use => $"{Path.GetRelativePath(root, use.file)}: \"{use.key}\" is not in Languages/{English}")
             .Distinct()
             .Order(StringComparer.Ordinal);
     }
 
-    private static IEnumerable<string> GameSourceFiles() =>
-        Directory.EnumerateFiles(Repository.PathOf("src"), "*.cs", SearchOption.AllDirectories)
+    private IEnumerable<string> GameSourceFiles() =>
+        Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Split(Path.DirectorySeparatorChar).Intersect(["bin", "obj"]).Any());
 
     /// <summary>The code without its comments, and the data files that ship beside the texts.</summary>
-    private static IEnumerable<string> GameSources()
+    private IEnumerable<string> GameSources()
     {
         foreach (var file in GameSourceFiles())
             yield return string.Join('\n', File.ReadLines(file).Where(line => !line.TrimStart().StartsWith("//", StringComparison.Ordinal)));
 
-        var assets = Repository.PathOf("assets");
+        var assets = Path.Combine(root, "assets");
         var languages = Path.Combine(assets, "Languages");
         foreach (var file in Directory.EnumerateFiles(assets, "*.*", SearchOption.AllDirectories))
         {

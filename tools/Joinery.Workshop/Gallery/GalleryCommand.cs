@@ -21,9 +21,10 @@ public static class GalleryCommand
 
     private static int Run(string folder, string only, string language)
     {
+        var shrunk = new ConcurrentBag<(float Share, string Where)>();
         var sheets = SpriteFolder.All().Select(sprites =>
             new Job($"{SheetFolder}/{sprites.Name}", () => sprites.WriteContactSheets(Path.Combine(folder, SheetFolder))));
-        var shots = AllShots().Select(shot => new Job(shot.Name, () => Take(shot, language, folder)));
+        var shots = AllShots().Select(shot => new Job(shot.Name, () => Take(shot, language, folder, shrunk)));
         var jobs = shots.Concat(sheets).Where(job => job.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
 
         var failures = new ConcurrentBag<string>();
@@ -41,6 +42,8 @@ public static class GalleryCommand
 
         foreach (var failure in failures.Order(StringComparer.Ordinal))
             Console.Error.WriteLine(failure);
+        foreach (var (share, where) in shrunk.OrderBy(text => text.Share).ThenBy(text => text.Where, StringComparer.Ordinal))
+            Console.WriteLine($"Shrunk to {share:P0}: {where}");
         Console.WriteLine($"Wrote {jobs.Count - failures.Count} of {jobs.Count} to {folder}");
         return jobs.Count > 0 && failures.IsEmpty ? 0 : 1;
     }
@@ -50,11 +53,19 @@ public static class GalleryCommand
             .Where(type => type.IsAssignableTo(typeof(IGallery)) && !type.IsAbstract)
             .SelectMany(type => ((IGallery)Activator.CreateInstance(type)!).Shots());
 
-    private static void Take(Shot shot, string language, string folder)
+    private static void Take(Shot shot, string language, string folder, ConcurrentBag<(float, string)> shrunk)
     {
         using var studio = new Studio(shot, language);
         shot.Stage(studio);
-        studio.Save(Path.Combine(folder, shot.Name + ".png"));
+        try
+        {
+            studio.Save(Path.Combine(folder, shot.Name + ".png"));
+        }
+        finally
+        {
+            foreach (var (share, text) in studio.Shrunk)
+                shrunk.Add((share, $"{text} in {shot.Name}"));
+        }
     }
 
     private sealed record Job(string Name, Action Write);

@@ -9,14 +9,20 @@ public sealed class Studio : IDisposable
     /// <summary>Long enough for a dialog to slide in.</summary>
     private const double SettleTime = 0.8;
 
+    /// <summary>A text drawn smaller than this share of its size wants shorter words or a wider box.</summary>
+    private const float SmallestComfortableShare = 0.8f;
+
     private const int FramesPerRow = 6;
     private const int Gap = 6;
 
     private readonly List<SKBitmap> frames = [];
     private readonly SortedSet<string> textFaults = new(StringComparer.Ordinal);
 
+    private readonly string shotName;
+
     internal Studio(Shot shot, string language)
     {
+        shotName = shot.Name;
         Host = new HeadlessHost(shot.Seed);
         Label.OverflowDrawn = label => textFaults.Add(
             $"\"{label.Text.ReplaceLineEndings(" ")}\" does not fit its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box in {label.Node}");
@@ -29,6 +35,9 @@ public sealed class Studio : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The texts that had to shrink below a comfortable size, with the share of their size that they kept.</summary>
+    internal SortedSet<(float Share, string Text)> Shrunk { get; } = [];
 
     /// <summary>Runs the game until a component of that kind is on screen.</summary>
     public T WaitFor<T>()
@@ -44,6 +53,20 @@ public sealed class Studio : IDisposable
             .Where(text => text.localizedKey.Length > 0 && LocalizedText.Text(text.localizedKey).Length == 0);
         foreach (var text in keysWithoutText)
             textFaults.Add($"\"{text.localizedKey}\" has no text in {text.Node}");
+
+        // A name that a player chose is cut short on purpose, and a number is no word that a translator could shorten.
+        foreach (var label in Scenes.FindAll<Label>().Where(label => !label.Ellipsis && label.Text.Any(char.IsLetter)))
+        {
+            var share = label.FittedFontSize / label.FontSize;
+            if (share < SmallestComfortableShare)
+                Shrunk.Add((share, $"\"{label.Text.ReplaceLineEndings(" ")}\" in its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box"));
+        }
+
+        if (IdleButtons.AreChecked(shotName))
+        {
+            foreach (var button in IdleButtons.Under(Scenes.Root).Concat(IdleButtons.Under(Scenes.Persistent)))
+                textFaults.Add($"{button} is a button that does nothing");
+        }
     }
 
     /// <summary>Takes a picture after each of so many intervals.</summary>

@@ -12,13 +12,19 @@ public sealed partial class Player
 
     private const double RetryPause = 0.3;
 
+    /// <summary>A taken piece lands on the board well within this.</summary>
+    private const double LandingPatience = 1;
+
     private readonly List<(Vector2 From, Vector2 To)> drags = [];
 
     /// <summary>Every drag made so far, from where the piece was picked up to where it was let go, in canvas units.</summary>
     public IReadOnlyList<(Vector2 From, Vector2 To)> Drags => drags;
 
     /// <summary>The moves that the board allows now, by tray slot and then by cell.</summary>
-    public List<Move> LegalMoves() => Read(() =>
+    public List<Move> LegalMoves() => Read(FindLegalMoves);
+
+    /// <summary>The moves that the board of the game on the current thread allows.</summary>
+    public static List<Move> FindLegalMoves()
     {
         List<Move> moves = [];
         if (MainGameController.Instance is not { GameCore: { } core } game)
@@ -47,15 +53,18 @@ public sealed partial class Player
             return moves.FindAll(move => move.Centre == shown);
 
         return moves;
-    });
+    }
 
     /// <summary>The move that a careful player would make: the most lines cleared, then the snuggest fit.</summary>
     public Move? ChooseMove() => RankedMoves().Cast<Move?>().FirstOrDefault();
 
     /// <summary>The moves that the board allows, the best first.</summary>
-    public List<Move> RankedMoves() => Read(() =>
+    public List<Move> RankedMoves() => Read(RankMoves);
+
+    /// <summary>The moves that the board of the game on the current thread allows, the best first.</summary>
+    public static List<Move> RankMoves()
     {
-        var moves = LegalMoves();
+        var moves = FindLegalMoves();
         if (moves.Count == 0)
             return moves;
 
@@ -67,7 +76,7 @@ public sealed partial class Player
             filled[holder.x, holder.y] = !holder.IsEmpty;
 
         return [.. moves.OrderByDescending(move => Worth(filled, width, CellsOf(game.widgets[move.Slot].widgetDataModel.Config, move.Centre)))];
-    });
+    }
 
     /// <summary>Picks up the piece of a tray slot and drops it with its centre on a cell. True when the board took it.</summary>
     public bool Drag(int slot, Cell centre) => Drag(Read(() => Controller!.widgets[slot]), centre);
@@ -78,7 +87,12 @@ public sealed partial class Player
         var (start, pointer) = Carry(piece, centre);
         Host.Release(pointer);
         drags.Add((start, pointer));
-        return Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
+        var taken = Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
+
+        // A taken piece snaps onto its cells before the board reacts to it; until then the board is not as the move left it.
+        if (taken && !Read(() => BoardZone.Instance!.isPuzzleGame))
+            Host.RunUntil(() => piece.IsDestroyed, LandingPatience);
+        return taken;
     }
 
     /// <summary>Picks up the piece of a tray slot and holds it with its centre over a cell; gives where the finger went down and is.</summary>
@@ -89,20 +103,30 @@ public sealed partial class Player
         var start = Read(() => PieceCentre(piece, out _));
         Host.Press(start);
         var pointer = start;
-        for (int attempt = 0; attempt < 3; attempt++)
+        foreach (var point in CarryPath(piece, centre, start))
+            Host.MoveTo(pointer = point);
+
+        return (start, pointer);
+    }
+
+    /// <summary>
+    /// Where the finger goes, a frame at a time, to carry a piece picked up at a point until its centre lies over a cell.
+    /// Each stretch aims anew from where the piece is drawn by then, since the piece trails the finger.
+    /// </summary>
+    internal static IEnumerable<Vector2> CarryPath(WoodyWidget piece, Cell centre, Vector2 start)
+    {
+        var pointer = start;
+        for (int attempt = 0; attempt < 3 && BoardZone.Instance is { IsDestroyed: false } && !piece.IsDestroyed; attempt++)
         {
-            var target = Read(() => CellCentre(centre));
-            var offset = target - Read(() => PieceCentre(piece, out _));
+            var offset = CellCentre(centre) - PieceCentre(piece, out _);
             if (offset.Length() < 2)
-                break;
+                yield break;
 
             var from = pointer;
             pointer += offset;
             for (int i = 1; i <= DragFrames; i++)
-                Host.MoveTo(Vector2.Lerp(from, pointer, (float)i / DragFrames));
+                yield return Vector2.Lerp(from, pointer, (float)i / DragFrames);
         }
-
-        return (start, pointer);
     }
 
     /// <summary>
@@ -112,7 +136,7 @@ public sealed partial class Player
     public bool PlayMove()
     {
         WaitUntilPlayable();
-        CloseTipCard();
+        CloseCard();
         var moves = RankedMoves();
         if (moves.Count == 0)
             return false;
@@ -131,17 +155,6 @@ public sealed partial class Player
         }
 
         throw new InvalidOperationException($"The game took none of {Math.Min(Tries, moves.Count)} moves, the first {moves[0]}.");
-    }
-
-    /// <summary>A tutorial's card that shows no hand waits to be read and closed by its cross.</summary>
-    public void CloseTipCard()
-    {
-        if (Read(() => Scenes.Find<GuideDialog>() is { guideHand: null, elementTip: { IsDestroyed: false } tip } ? tip.Node.Find("Close") : null)
-            is not { } close)
-            return;
-
-        Tap(close);
-        Host.Run(DialogSettle);
     }
 
     /// <summary>Plays until the game ends, a dialog asks something, or no piece fits.</summary>
@@ -202,7 +215,7 @@ public sealed partial class Player
     }
 
     /// <summary>Where the centre cell of a piece is drawn now, in canvas units.</summary>
-    private static Vector2 PieceCentre(WoodyWidget piece, out float cellSize)
+    internal static Vector2 PieceCentre(WoodyWidget piece, out float cellSize)
     {
         var grid = piece.widgetDataModel.Config;
         var drawn = piece.blocks.Where(block => !block.IsDestroyed).Select(block => block.Node.CanvasRect).ToList();
@@ -221,7 +234,7 @@ public sealed partial class Player
         return index >= 0 && index < targets.Length ? new Cell(targets[index] / side, targets[index] % side) : null;
     }
 
-    private static Vector2 CellCentre(Cell cell)
+    internal static Vector2 CellCentre(Cell cell)
     {
         var board = BoardZone.Instance!;
         return board.woodParentRect.ToCanvas(board.GetUIWoodPos(cell.X, cell.Y));

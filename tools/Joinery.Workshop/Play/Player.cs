@@ -114,21 +114,29 @@ public sealed partial class Player : IDisposable
         WaitForNoDialog();
     }
 
-    /// <summary>Runs the game until the player could make a move: pieces in the tray at rest, nothing over the board.</summary>
-    public void WaitUntilPlayable() => Until(IsPlayable, "a playable game");
+    /// <summary>
+    /// Runs the game until the player could make a move: pieces in the tray at rest, nothing over the board. A card that
+    /// holds the game up on the way is closed by its button.
+    /// </summary>
+    public void WaitUntilPlayable() => UntilPast(IsPlayable, "a playable game");
 
-    public bool IsPlayable() => Read(() => MainGameController.Instance is { IsDestroyed: false } game
+    public bool IsPlayable() => Read(GameIsPlayable);
+
+    /// <summary>Whether the game on the current thread would take a move now.</summary>
+    public static bool GameIsPlayable() => MainGameController.Instance is { IsDestroyed: false } game
         && game.GameCore is { gameState: MGameState.Running } && !IsLevelDone(game)
         && game.widgets.Count > 0 && !game.woodBuilder.isNewWidgetIsMoving && !game.widgets.Exists(piece => Tweens.IsTweening(piece.Node))
-        && game.gameMask is not { Node.Active: true } && !IsAsked() && !LoadSceneUtil.IsLoading);
+        && game.gameMask is not { Node.Active: true } && !GameIsAsking() && !LoadSceneUtil.IsLoading;
 
     /// <summary>Every goal of the level is complete: the win comes as soon as the last goal's flight lands.</summary>
     private static bool IsLevelDone(MainGameController game) =>
         GameDefine.GAME_TYPE == GameModeType.Levels && game.levelInfo.IsAllGoalFinish();
 
     /// <summary>A dialog waits for an answer. A level's tutorial is not one while it waits for the player's first move.</summary>
-    public bool IsAsked() => Read(() => Dialog.OpenDialogs.Any(dialog =>
-        dialog is not GuideDialog || MainGameController.Instance is not { isLevelsModelGuide: true }));
+    public bool IsAsked() => Read(GameIsAsking);
+
+    public static bool GameIsAsking() => Dialog.OpenDialogs.Any(dialog =>
+        dialog is not GuideDialog || MainGameController.Instance is not { isLevelsModelGuide: true });
 
     /// <summary>Waits until a dialog of that kind is on top and has come to rest.</summary>
     public Seen<T> WaitFor<T>()

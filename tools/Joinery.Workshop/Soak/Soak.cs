@@ -1,32 +1,44 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
 namespace Joinery.Workshop;
 
 /// <summary>
-/// A restless player on one data folder: stint after stint it opens the game, goes into a mode, and mixes good moves with
-/// stray taps and drags, double taps, Esc, pauses, hurried moves and changes of day, over a network that keeps failing.
-/// After every input it checks that the game still moves, that a board at rest shows its model, and that the wallet
-/// holds what was earned and spent.
+/// A restless player on one data folder: stint after stint it opens the game, goes into a mode or wanders the home screens,
+/// and mixes good moves with stray taps and drags, double taps, Esc, pauses, hurried moves and changes of day, over a
+/// network that keeps failing. After every input it checks that the game still moves and still leads back to play, that a
+/// board at rest shows its model, and that the wallet holds what was earned and spent.
 /// </summary>
-public sealed class Soak(int seed)
+public sealed partial class Soak
 {
     private const int InputsKept = 30;
 
-    /// <summary>Game time with no visible change, despite every input, after which the state counts as a dead end.</summary>
-    private static readonly TimeSpan DeadEnd = TimeSpan.FromMinutes(2);
+    /// <summary>The level that brings the first moving board, and its card.</summary>
+    private const int FirstBossLevel = 30;
+
+    private const int BossEvery = 10;
 
     private static readonly (string Name, int From, int To)[] LevelRanges =
         [("first levels", 1, 12), ("early levels", 13, 120), ("middle levels", 121, 800), ("late levels", 801, UserData.LastLevel)];
 
-    private readonly Random random = new(seed);
+    private readonly int seed;
+    private readonly Random random;
     private readonly Queue<string> inputs = new();
-    private readonly IFileStore files = new MemoryFiles();
-    private FlakyNetwork? network;
+    private readonly MemoryFiles files = new();
+    private readonly FlakyNetwork network;
     private Player? player;
-    private int? walletAtClose;
-    private int earned, spent, walletAtOpen;
-    private string lastLook = "";
-    private string lastSpendOrEarning = "";
-    private readonly Queue<int> changes = new();
-    private TimeSpan lastChange;
+
+    public Soak(int seed)
+    {
+        this.seed = seed;
+        random = new Random(seed);
+        network = new FlakyNetwork(new Random(seed));
+        Home = random.Next(2) == 0 ? "level map" : "plain home";
+        AdsOn = random.Next(2) == 0;
+        var ads = new JsonObject { ["banner"] = AdsOn, ["interstitial"] = AdsOn, ["loadingDialog"] = AdsOn };
+        var settings = new JsonObject { ["flags"] = new JsonObject { ["test_map_mode"] = Home == "level map" ? 1 : 0 }, ["ads"] = ads };
+        files.Write(OperatorSettings.FileName, Encoding.UTF8.GetBytes(settings.ToJsonString()));
+    }
 
     public TimeSpan Played { get; private set; }
 
@@ -37,8 +49,17 @@ public sealed class Soak(int seed)
     /// <summary>Good moves that the board took.</summary>
     public int Moves { get; private set; }
 
-    /// <summary>The good moves by the mode they were made in.</summary>
+    /// <summary>The good moves by the mode they were made in, and by the kinds of level that need reaching on purpose.</summary>
     public SortedDictionary<string, int> MovesByMode { get; } = [];
+
+    /// <summary>The dialogs and pages that the player has seen on top.</summary>
+    public SortedSet<string> ScreensSeen { get; } = [];
+
+    /// <summary>The home that this folder's player was given: the level map or the plain one.</summary>
+    public string Home { get; }
+
+    /// <summary>Whether the operator's settings turn the banner and full-page ads on for this folder.</summary>
+    public bool AdsOn { get; }
 
     public string Stint { get; private set; } = "booting";
 
@@ -47,7 +68,6 @@ public sealed class Soak(int seed)
     /// <summary>Plays until so much game time has passed; the first fault found, or null.</summary>
     public string? Play(TimeSpan budget)
     {
-        network = new FlakyNetwork(new Random(seed));
         try
         {
             while (Played < budget)
@@ -95,36 +115,40 @@ public sealed class Soak(int seed)
 
     private void PlayStint(TimeSpan budget)
     {
-        var mode = random.Next(LevelRanges.Length + 3);
-        int level = 1;
-        if (mode < LevelRanges.Length)
+        switch (random.Next(LevelRanges.Length + 5))
         {
-            var range = LevelRanges[mode];
-            level = random.Next(range.From, range.To + 1);
-            Stint = $"level {level} ({range.Name})";
-            Open(level, exactly: true);
-            Enter($"enter level {level}", player!.EnterLevel);
-        }
-        else
-        {
-            // The home page, and its entries to the other modes, come once the first level is behind the player.
-            Open(2);
-            if (mode == LevelRanges.Length)
-            {
-                Stint = "endless";
-                Enter("enter endless", player!.EnterEndless);
-            }
-            else if (mode == LevelRanges.Length + 1)
-            {
-                Stint = "daily run";
-                Enter("enter the daily run", EnterDaily);
-            }
-            else
-            {
-                int jigsaw = random.Next(1, GameDefine.JIGSAW_GAME_MAX_LEVEL + 1);
-                Stint = $"jigsaw {jigsaw}";
-                Enter($"enter jigsaw {jigsaw}", () => EnterJigsaw(jigsaw));
-            }
+            case var range when range < LevelRanges.Length:
+                var (name, from, to) = LevelRanges[range];
+                PlayLevel(random.Next(from, to + 1), name);
+                break;
+            case var boss when boss == LevelRanges.Length:
+                PlayLevel(BossEvery * random.Next(FirstBossLevel / BossEvery, UserData.LastLevel / BossEvery + 1), "boss");
+                break;
+            case var other:
+                // The home page, and its entries to the other modes, come once the first level is behind the player.
+                Open(2);
+                switch (other - LevelRanges.Length)
+                {
+                    case 1:
+                        Stint = "endless";
+                        Enter("enter endless", player!.EnterEndless);
+                        break;
+                    case 2:
+                        Stint = "daily run";
+                        Enter("enter the daily run", EnterDaily);
+                        break;
+                    case 3:
+                        int jigsaw = random.Next(1, GameDefine.JIGSAW_GAME_MAX_LEVEL + 1);
+                        Stint = $"jigsaw {jigsaw}";
+                        Enter($"enter jigsaw {jigsaw}", () => EnterJigsaw(jigsaw));
+                        break;
+                    default:
+                        Stint = "home screens";
+                        Enter("look round the home page", () => WaitForHome(player!));
+                        break;
+                }
+
+                break;
         }
 
         var end = Played + TimeSpan.FromSeconds(random.Next(60, 300));
@@ -135,6 +159,13 @@ public sealed class Soak(int seed)
         }
 
         Close();
+    }
+
+    private void PlayLevel(int level, string range)
+    {
+        Stint = $"level {level} ({range})";
+        Open(level, exactly: true);
+        Enter($"enter level {level}", player!.EnterLevel);
     }
 
     /// <summary>The daily run, by the card that the home page's entry opens, and its play button.</summary>
@@ -152,8 +183,7 @@ public sealed class Soak(int seed)
     private void EnterJigsaw(int level)
     {
         var p = player!;
-        if (!p.Host.RunUntil(() => Scenes.Find<HomePage>() is { Node.IsLive: true } && !Dialog.HasDialogShowing(), 30))
-            throw new TimeoutException("The game never showed the home page.");
+        WaitForHome(p);
         p.Do(() =>
         {
             if (JigsawDataManager.Instance.CurMaxJigsawLevel < level)
@@ -163,69 +193,32 @@ public sealed class Soak(int seed)
         p.WaitUntilPlayable();
     }
 
-    /// <summary>Boots the game on the folder, with the level reached that the stint plays, and checks the wallet came back.</summary>
-    /// <param name="exactly">Takes the player back to that level too, where otherwise it is only the least reached.</param>
-    private void Open(int level, bool exactly = false)
+    private static void WaitForHome(Player p)
     {
-        int seedOfRun = random.Next();
-        Note($"open the game (seed {seedOfRun}, level {level})");
-        player = Player.Boot(seedOfRun, files, () =>
-        {
-            // The level button then opens this one, as if the player had picked it on the map.
-            int reached = UserData.Instance.GetCurrentLevel();
-            if (exactly ? level != reached : level > reached)
-                UserData.Instance.ForceSetCurrentLevel(level);
-
-            // The ledger opens on what was stored, before the game boots, so that what the boot itself grants counts too.
-            var user = UserData.Instance;
-            walletAtOpen = user.Coins;
-            if (walletAtClose is { } before && walletAtOpen != before)
-                throw new SoakFault($"The wallet held {before} coins when the game closed, and {walletAtOpen} when it opened again. The last change came from:\n{lastSpendOrEarning}");
-
-            earned = spent = 0;
-            user.EvtMoneyChange += coins =>
-            {
-                int change = coins - (walletAtOpen + earned - spent);
-                changes.Enqueue(change);
-                while (changes.Count > 8)
-                    changes.Dequeue();
-                lastSpendOrEarning = Environment.StackTrace;
-                if (change > 0)
-                    earned += change;
-                else
-                    spent -= change;
-            };
-        }, http: network);
-        lastLook = "";
-        lastChange = Played;
+        if (!p.Host.RunUntil(() => AtHome(p), 30))
+            throw new TimeoutException("The game never showed the home page.");
     }
 
-    private void Close()
-    {
-        if (player is null)
-            return;
+    private static bool AtHome(Player p) => p.Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true } && !Dialog.HasDialogShowing());
 
-        // The player closes the game once the coins in the air have landed, so that the wallet can be compared.
-        Note("close the game");
-        // Coins leave one after another, so the sky must stay clear for a while before the last has surely landed.
-        double clear = 0;
-        player.Host.RunUntil(() => (clear = CoinsFlying() ? 0 : clear + player.Host.FrameSeconds) >= 1, 15);
-        var closing = player;
-        player = null;
-        closing.Host.App.MakeCurrent();
-        closing.Dispose();
-
-        // What the closing itself pays, such as coins still on their way, is announced too, and must be there next time.
-        walletAtClose = walletAtOpen + earned - spent;
-    }
-
+    /// <summary>
+    /// Goes into a mode. A card that a mode shows once on the way in, such as the first moving board's or the jigsaw line's
+    /// help, waits for its button, which the player taps before giving up.
+    /// </summary>
     private void Enter(string what, Action enter)
     {
         Note(what);
         var before = player!.Host.Clock.GetTimestamp();
         try
         {
-            enter();
+            try
+            {
+                enter();
+            }
+            catch (TimeoutException) when (TapCard(player))
+            {
+                player.WaitUntilPlayable();
+            }
         }
         catch (TimeoutException error)
         {
@@ -237,222 +230,19 @@ public sealed class Soak(int seed)
         }
     }
 
-    /// <summary>One input of a restless player, chosen by weight.</summary>
-    private void Act()
+    /// <summary>Taps the button of a card that waits to be read; false when none is up.</summary>
+    private bool TapCard(Player p)
     {
-        var p = player!;
-        var before = p.Host.Clock.GetTimestamp();
-        int roll = random.Next(100);
-        Inputs++;
-        switch (roll)
-        {
-            case < 35:
-                GoodMove(p);
-                break;
-            case < 45:
-                HurriedMoves(p);
-                break;
-            case < 55:
-                TapSomeButton(p);
-                break;
-            case < 65:
-                var point = AnyPoint();
-                Note($"tap {Show(point)}");
-                p.Host.Tap(point);
-                break;
-            case < 72:
-                var (from, to) = (AnyPoint(), AnyPoint());
-                Note($"drag {Show(from)} to {Show(to)}");
-                p.Host.Drag(from, to, random.Next(1, 20));
-                break;
-            case < 77:
-                var twice = AnyPoint();
-                Note($"double tap {Show(twice)}");
-                p.Host.Tap(twice);
-                p.Host.Tap(twice);
-                break;
-            case < 84:
-                Note("Esc");
-                p.PressBack();
-                break;
-            case < 92:
-                double wait = random.NextDouble() * 8;
-                Note(FormattableString.Invariant($"wait {wait:0.0} s"));
-                p.Run(wait);
-                break;
-            case < 95:
-                var weather = (FlakyNetwork.Weather)random.Next(4);
-                Note($"network: {weather}");
-                network!.Now = weather;
-                break;
-            case < 98:
-                int hours = random.Next(1, 49);
-                Note($"the clock jumps {hours} h");
-                p.Host.Clock.UtcNow += TimeSpan.FromHours(hours);
-                p.Run(0.5);
-                break;
-            default:
-                Note("restart the game");
-                var level = p.Read(() => UserData.Instance.GetCurrentLevel());
-                Played += TimeSpan.FromTicks(p.Host.Clock.GetTimestamp() - before);
-                Close();
-                Open(level);
-                return;
-        }
-
-        Played += TimeSpan.FromTicks(p.Host.Clock.GetTimestamp() - before);
+        var button = p.Read<Component?>(() =>
+            Scenes.FindAll<MoveBoardPanel>().Find(card => card.Node.IsLive)?.close
+            ?? (Dialog.OpenDialogs is [.., PuzzleHelpDialog help] ? help.closeBtn : null));
+        if (button is null)
+            return false;
+        Note($"tap the card's button {p.Read(() => button.Node.Name)}");
+        p.Tap(button);
+        p.Run(1);
+        return true;
     }
-
-    private void GoodMove(Player p)
-    {
-        if (!p.IsPlayable())
-        {
-            BackToPlay(p);
-            return;
-        }
-
-        Note("a good move");
-        try
-        {
-            var mode = p.Read(() => BoardZone.Instance?.levelInfo?.branchType == BranchType.Puzzle ? "jigsaw" : GameDefine.GAME_TYPE.ToString());
-            if (p.PlayMove())
-            {
-                Moves++;
-                MovesByMode[mode] = MovesByMode.GetValueOrDefault(mode) + 1;
-            }
-        }
-        catch (InvalidOperationException)
-        {
-            // The board took none of the moves the bot saw; the dead-end watch tells whether anything else gets it out.
-        }
-    }
-
-    /// <summary>From the home page, the player goes back into the stint's mode by its button; elsewhere waits a moment.</summary>
-    private void BackToPlay(Player p)
-    {
-        if (!p.Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true } && !Dialog.HasDialogShowing()))
-        {
-            p.Run(0.3);
-            return;
-        }
-
-        if (!Stint.StartsWith("level", StringComparison.Ordinal) && Stint != "endless")
-        {
-            p.Run(0.3);
-            return;
-        }
-
-        bool endless = Stint == "endless";
-        Note(endless ? "tap the endless button" : "tap the level button");
-        try
-        {
-            if (endless)
-                p.EnterEndlessByButton();
-            else
-                p.EnterLevelByButton();
-        }
-        catch (TimeoutException)
-        {
-            // Something else came up on the way; the dead-end watch tells whether the player ever gets out.
-        }
-    }
-
-    /// <summary>Drops pieces one after another while the last one's clears and flights are still going.</summary>
-    private void HurriedMoves(Player p)
-    {
-        for (int i = random.Next(1, 4); i > 0; i--)
-        {
-            var moves = p.LegalMoves();
-            if (moves.Count == 0 || p.Controller is null)
-                return;
-            var move = moves[random.Next(moves.Count)];
-            Note($"hurried move {move}");
-            p.Drag(move.Slot, move.Centre);
-        }
-    }
-
-    /// <summary>Taps a button that can be seen: on the top dialog when one is up, anywhere else otherwise.</summary>
-    private void TapSomeButton(Player p)
-    {
-        var buttons = p.Read(() =>
-        {
-            var root = Dialog.OpenDialogs is [.., var top] ? top.Node : Scenes.Root;
-            return root.GetAllInChildren<Button>().Where(button => button.Node.IsLive && button.Interactable).ToList();
-        });
-        if (buttons.Count == 0)
-            return;
-        var chosen = buttons[random.Next(buttons.Count)];
-        Note($"tap the button {p.Read(() => chosen.Node.Name)}");
-        p.Tap(chosen);
-    }
-
-    /// <summary>After each input: the game still changes, and at rest its board and wallet agree with the model.</summary>
-    private void Check()
-    {
-        var p = player;
-        if (p is null)
-            return;
-
-        var look = p.Read(Look);
-        if (look != lastLook)
-        {
-            lastLook = look;
-            lastChange = Played;
-        }
-        else if (Played - lastChange > DeadEnd)
-        {
-            throw new SoakFault($"Nothing changed for {DeadEnd.TotalMinutes} minutes of game time, whatever the player did. {Describe()}");
-        }
-
-        var wallet = p.Read(() => UserData.Instance.Coins);
-        if (wallet < 0)
-            throw new SoakFault($"The wallet holds {wallet} coins.");
-        if (wallet != walletAtOpen + earned - spent)
-            throw new SoakFault($"The wallet holds {wallet} coins, but {walletAtOpen} + {earned} earned - {spent} spent were announced.");
-
-        if (!AtBoard(p))
-            return;
-
-        // At rest: no flight, no clear, no tween on the board.
-        p.Run(2);
-        if (!AtBoard(p))
-            return;
-        // A jigsaw keeps its placed pieces as the pieces' own views, which the cell check does not know.
-        if (p.Read(() => BoardZone.Instance is { levelInfo.branchType: not BranchType.Puzzle } board ? board.FindViewMismatch() : null) is { } mismatch)
-            throw new SoakFault($"The board at rest differs from its model: {mismatch}. {Describe()}");
-
-        wallet = p.Read(() => UserData.Instance.Coins);
-        var shown = p.Read(() => Scenes.FindAll<CoinsCounter>().Where(counter => counter.Node.IsLive).Select(counter => $"{counter.coinsTxt.Text} (at {PathOf(counter.Node)})").ToList());
-        if (shown.Find(text => !text.StartsWith($"{wallet} ", StringComparison.Ordinal)) is { } wrong)
-            throw new SoakFault($"The coin counter shows {wrong} for a wallet of {wallet}. The last changes: {string.Join(", ", changes)}; the last came from:\n{lastSpendOrEarning}");
-    }
-
-    /// <summary>A game is up, at rest and on screen, not behind the home page.</summary>
-    private static bool AtBoard(Player p) => p.IsPlayable()
-        && p.Read(() => BoardZone.Instance is { IsDestroyed: false, Node.IsLive: true } && Scenes.Find<HomePage>() is not { Node.IsLive: true }
-            && !CoinsFlying());
-
-    private static bool CoinsFlying() => Scenes.FindAll<GoldAnim>().Exists(coin => coin.Node.IsLive)
-        || (CollectCoinsAnim.HasInstance && CollectCoinsAnim.Instance.isRunning);
-
-    /// <summary>What a player would notice changing: the scene, the dialogs, the board, the tray, the score and the wallet.</summary>
-    private static string Look()
-    {
-        var game = MainGameController.Instance is { IsDestroyed: false } live ? live : null;
-        var core = game?.GameCore;
-        int filled = core?.gameBoard.placeHolders.Count(holder => !holder.IsEmpty) ?? -1;
-        var dialogs = string.Join(",", Dialog.OpenDialogs.Select(dialog => dialog.GetType().Name));
-        return $"{Scenes.CurrentName}|{dialogs}|{filled}|{game?.widgets.Count}|{core?.scoreboard.score}|{core?.gameState}|{UserData.Instance.Coins}|{UserData.Instance.GetCurrentLevel()}";
-    }
-
-    private static string PathOf(Node node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
-
-    private string Describe() => $"Seen: {player?.Read(Look)}";
-
-    private Vector2 AnyPoint() =>
-        new(((float)random.NextDouble() - 0.5f) * Screen.CanvasSize.X, ((float)random.NextDouble() - 0.5f) * Screen.CanvasSize.Y);
-
-    private static string Show(Vector2 point) => FormattableString.Invariant($"({point.X:0}, {point.Y:0})");
 
     private void Note(string input)
     {

@@ -16,7 +16,7 @@ public static class SoakCommand
 
     private static int Run(double minutes, int seed)
     {
-        var soak = new Soak(seed);
+        var soak = new Soak(seed) { Picture = Path.Combine("artifacts", "soak", $"fault-{seed}.png") };
         var started = DateTime.UtcNow;
         var fault = soak.Play(TimeSpan.FromMinutes(minutes));
         var took = DateTime.UtcNow - started;
@@ -24,7 +24,9 @@ public static class SoakCommand
         {
             Console.WriteLine(FormattableString.Invariant(
                 $"Soak, seed {seed}: {soak.Played.TotalMinutes:0.0} minutes of game time in {took.TotalSeconds:0} s, {soak.Inputs} inputs ({soak.Moves} good moves), {soak.Stints} stints; no fault."));
+            Console.WriteLine($"Played on the {soak.Home}, with ads {(soak.AdsOn ? "on" : "off")}.");
             Console.WriteLine($"Good moves by mode: {string.Join(", ", soak.MovesByMode.Select(mode => $"{mode.Key} {mode.Value}"))}");
+            Console.WriteLine($"Screens seen: {string.Join(", ", soak.ScreensSeen)}");
             return 0;
         }
 

@@ -45,7 +45,7 @@ public abstract partial class BlockCover : Component
     }
 
     /// <summary>Takes one layer; true when the cover has gone back to its pool.</summary>
-    public virtual bool OnEliminate() => LayeredLook.TakeLayer(ref layers, EliminateLayer, ShowEliminateEffect, ChangeCoverSprite, RecycleCover);
+    public virtual bool OnEliminate() => LayeredLook.TakeLayer(ref layers, ShowEliminateEffect, ChangeCoverSprite, RecycleCover);
 
     public virtual void Die() => SpritesVars.Instance.GetGrayMaterialByRow(blockData?.Y ?? 0).Apply(coverIcon);
 

@@ -41,7 +41,7 @@ public abstract partial class BlockDecor : Component
     }
 
     /// <summary>Takes one layer; true when the decor has gone back to its pool.</summary>
-    public virtual bool OnEliminate() => LayeredLook.TakeLayer(ref layers, EliminateLayer, ShowEliminateEffect, ChangeCoverSprite, RecycleCover);
+    public virtual bool OnEliminate() => LayeredLook.TakeLayer(ref layers, ShowEliminateEffect, ChangeCoverSprite, RecycleCover);
 
     public virtual void Die() => SpritesVars.Instance.GetGrayMaterialByRow(decorData?.Y ?? 0).Apply(decorIcon);
 

@@ -10,12 +10,15 @@ internal static class LayeredLook
             icon.Sprite = sprites[Math.Clamp(Math.Max(1, layer) - 1, 0, sprites.Length - 1)];
     }
 
-    /// <summary>Takes one layer; true when the view has gone, having fewer left than it shields with.</summary>
-    public static bool TakeLayer(ref int layers, int eliminateLayer, Action showEffect, Action<int> change, Action recycle)
+    /// <summary>
+    /// Takes one layer; true when the view has gone. It stays while a layer is left, as the record keeps its cover that
+    /// long: a two-layer bubble still shields its block with the one left, and must still be seen doing so.
+    /// </summary>
+    public static bool TakeLayer(ref int layers, Action showEffect, Action<int> change, Action recycle)
     {
         layers--;
         showEffect();
-        if (eliminateLayer < layers)
+        if (layers > 0)
         {
             change(layers);
             return false;

@@ -29,11 +29,16 @@ public sealed class BlockDice : BaseBlock
     {
     }
 
+    /// <summary>
+    /// Throws the view after its record. The rules' flag for a throw is cleared again by the next piece's placement,
+    /// which a hurried player can make while a magnet match still holds this playback back, so the view goes wherever
+    /// its record is ahead of it.
+    /// </summary>
     public override void OnHandleCompleteWithMatched()
     {
         base.OnHandleCompleteWithMatched();
-        if (handler is not { isChanged: true } dice || gameCore is not { gameState: not MGameState.End } core || board is not { } zone
-            || blockData is not { } data)
+        if (handler is not { } dice || gameCore is not { gameState: not MGameState.End } core || board is not { } zone
+            || blockData is not { } data || data.Position == data.Cell)
             return;
         dice.isChanged = false;
         if (GetCoverByType(data.CoverType) != null && !data.HasCover)
@@ -137,9 +142,15 @@ public sealed class BlockToy : BaseBlock
         Move();
     }
 
+    /// <summary>
+    /// Follows the record to where it fell. The rules let a toy fall after every resolution, and a reaction's resolution
+    /// (a roll's end, a dice's landing) can bring a second fall before the next piece, or a resolution that moves nothing
+    /// can come between the fall and the view's turn: the view goes wherever its record is ahead of it, and stays put
+    /// otherwise.
+    /// </summary>
     public void Move()
     {
-        if (elementHandler is not { IsChanged: true } || isMoved || board is not { } zone || blockData is not { } data)
+        if (elementHandler is null || board is not { } zone || blockData is not { } data || data.Position == data.Cell)
             return;
         isMoved = true;
         var shown = data.Position;

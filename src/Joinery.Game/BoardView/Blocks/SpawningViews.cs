@@ -232,10 +232,9 @@ public sealed class BlockCrayonBox : BaseBlock
         Init();
     }
 
-    /// <summary>One crayon shown for each colour the box still holds.</summary>
+    /// <summary>One crayon shown for each colour the box still holds. The box keeps the cover it was set up with.</summary>
     public new void Init()
     {
-        base.Init();
         crayonGroupList.ForEach(group => group.Active = false);
         var colours = crayonBoxHandler?.randomCrayonColorList ?? [];
         for (var i = 0; i < colours.Count && i < crayonGroupList.Count; i++)
@@ -405,10 +404,25 @@ public sealed class BlockMagicHat : BaseBlock
     public override void OnHandleCompleteWithMatched()
     {
         base.OnHandleCompleteWithMatched();
+        ShowChoice();
+    }
+
+    /// <summary>
+    /// A hit that came in a reaction's resolution is acted on by the rules only at the next one, which may clear nothing;
+    /// the star that it sends must still be shown.
+    /// </summary>
+    public override void OnHandleComplete()
+    {
+        base.OnHandleComplete();
+        ShowChoice();
+    }
+
+    private void ShowChoice()
+    {
         if (ehMagicHat?.PopChoice() is not { } chosen || board?.GetBlockByRowColumn(chosen.X, chosen.Y) is not { } target)
             return;
         var star = ehMagicHat.newBlockData;
-        BornStar(target, () => AddStarBlock(target, chosen, star));
+        BornStar(target, () => AddStarBlock(target, star));
     }
 
     public void BornStar(BaseBlock endWood, Action completeAction)
@@ -440,15 +454,19 @@ public sealed class BlockMagicHat : BaseBlock
     }
 
     /// <summary>The star lands: the chosen block becomes a star, unless it has gone or changed meanwhile.</summary>
-    public void AddStarBlock(BaseBlock chosenBlock) => AddStarBlock(chosenBlock, chosenBlock.blockData, ehMagicHat?.newBlockData);
+    public void AddStarBlock(BaseBlock chosenBlock) => AddStarBlock(chosenBlock, ehMagicHat?.newBlockData);
 
-    private void AddStarBlock(BaseBlock chosen, BlockData? record, BlockData? star)
+    /// <summary>
+    /// The star's record stands where the chosen block's view now is: a roll of the board moves both along, while the
+    /// replaced record keeps the cell it was chosen in.
+    /// </summary>
+    private void AddStarBlock(BaseBlock chosen, BlockData? star)
     {
-        if (chosen.IsDestroyed || !chosen.Node.IsLive || star is null || board is not { } zone || record is null)
+        if (chosen.IsDestroyed || !chosen.Node.IsLive || star is null || board is not { } zone)
             return;
-        if (zone.GetBlockByRowColumn(record.X, record.Y) != chosen || zone.gameCore?.gameBoard.Holds(star) != true)
+        if (zone.GetBlockByRowColumn(star.X, star.Y) != chosen || zone.gameCore?.gameBoard.Holds(star) != true)
             return;
-        zone.RemoveBlock(record.X, record.Y);
+        zone.RemoveBlock(star.X, star.Y);
         zone.CreateSingleBlock(star);
         chosen.RevertSelf();
         zone.CheckBlockShadows();
@@ -477,6 +495,18 @@ public sealed class BlockVinylRecords : BaseBlock
     public override void OnHandleCompleteWithMatched()
     {
         base.OnHandleCompleteWithMatched();
+        ShowChoice();
+    }
+
+    /// <summary>As the magic hat's star: a note chosen in a resolution that cleared nothing is shown too.</summary>
+    public override void OnHandleComplete()
+    {
+        base.OnHandleComplete();
+        ShowChoice();
+    }
+
+    private void ShowChoice()
+    {
         if (vinylRecordsHandler is not { choiceData: not null } handler || handler.PopChoice() is not { } chosen)
             return;
         if (board?.GetBlockByRowColumn(chosen.X, chosen.Y) is not { } target)

@@ -20,10 +20,14 @@ public sealed partial class BoardZone
             {
                 if (view is not { IsDestroyed: false } || !(view.Node.IsLive || IsHiddenBridge(record)))
                     return $"cell {i} shows nothing for {record}";
-                if (!ReferenceEquals(record.dependBlock ?? record, view.blockData))
+                // A larger element's view stands in each of its cells and carries the covers of its first cell's record.
+                var shown = record.dependBlock ?? record;
+                if (!ReferenceEquals(shown, view.blockData))
                     return $"cell {i} shows {view.blockData} for {record}";
-                if (record.HasCover != view.Covers is { Count: > 0 })
-                    return $"cell {i} {(record.HasCover ? "lacks" : "shows")} the cover of {record}";
+                if (record != shown && record.HasCover)
+                    return $"cell {i} carries a cover that no view can show, on {record}";
+                if (shown.HasCover != view.Covers is { Count: > 0 })
+                    return $"cell {i} {(shown.HasCover ? "lacks" : "shows")} the cover of {shown}";
             }
             else if (view is not null)
             {

@@ -25,14 +25,9 @@ public sealed partial class BoardZone
         var due = Time.Now;
         for (var i = 0; i < allBlock.Length; i++)
         {
+            // Only the block views grey, with the covers they carry; a lone cover and a decor keep their colours.
             if (allBlock[i] is { IsDestroyed: false } view)
                 view.Die();
-
-            // Covers on empty cells and decors share their row's grey look too.
-            if (allBlockCovers[i] is { IsDestroyed: false } cover)
-                cover.Die();
-            if (allDecors[i] is { IsDestroyed: false } decor)
-                decor.Die();
             if (i / Width <= row)
                 continue;
             row = i / Width;

@@ -180,19 +180,24 @@ public sealed partial class BoardZone
     {
         woodBuilder?.ClearEliminateBlocks();
         movesResponse?.OnWidgetPutDown();
-        onComplete?.Invoke(placed);
-        if (isPuzzleGame)
-            return;
-        Log("change widget' blocks parent to UI board");
-        foreach (var view in widget.blocks)
+
+        // The cells move onto the board before it reacts: a cell cleared at once goes back to its pool, and a piece dealt
+        // in the same reaction may take it from there, so the landed piece must not touch its cells afterwards.
+        if (!isPuzzleGame)
         {
-            if (view is not { IsDestroyed: false })
-                continue;
-            view.KillSequence();
-            view.Node.SetParent(woodParentRect, stayInPlace: true);
+            Log("change widget' blocks parent to UI board");
+            foreach (var view in widget.blocks)
+            {
+                if (view is not { IsDestroyed: false })
+                    continue;
+                view.KillSequence();
+                view.Node.SetParent(woodParentRect, stayInPlace: true);
+            }
         }
 
-        widget.Node.Destroy();
+        onComplete?.Invoke(placed);
+        if (!isPuzzleGame)
+            widget.Node.Destroy();
     }
 
     /// <summary>The cell whose point lies nearer than <paramref name="radius"/>; of several, that of the last column scanned.</summary>

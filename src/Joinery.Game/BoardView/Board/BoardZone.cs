@@ -160,6 +160,19 @@ public sealed partial class BoardZone : Component
             allBlock[index] = null;
     }
 
+    /// <summary>
+    /// Empties every slot that holds the view. For a view whose record has left the model: a roll since then has moved
+    /// the view along, but not the record, so the record's cell no longer says where the view stands.
+    /// </summary>
+    public void RemoveView(BaseBlock view)
+    {
+        for (var i = 0; i < allBlock.Length; i++)
+        {
+            if (allBlock[i] == view)
+                allBlock[i] = null;
+        }
+    }
+
     public void AddCover(int x, int y, BlockCover? cover) => AddCover(x + y * Width, cover);
 
     public void AddCover(int index, BlockCover? cover)

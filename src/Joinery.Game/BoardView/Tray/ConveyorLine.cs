@@ -27,7 +27,7 @@ public sealed class ConveyorLine : Component
             if (posIndex is 0 or 1)
                 SetPositionX(resetPositions[posIndex]);
             isCanUpdate = false;
-            Node.TurnY = 0;
+            Node.Rotation = 0;
         });
     }
 
@@ -59,10 +59,10 @@ public sealed class ConveyorLine : Component
 
     protected override void OnFrame() => UpdateRotate();
 
-    /// <summary>While sliding, the groove turns about the upright axis as if it ran round a drum.</summary>
+    /// <summary>While sliding, the groove tilts in the screen's plane by its distance from the well's left edge; it stands upright again once it stops.</summary>
     public void UpdateRotate()
     {
         if (isCanUpdate)
-            Node.TurnY = Node.AnchoredPosition.X * smooth * (1 - 2.1f * smooth);
+            Node.Rotation = Node.AnchoredPosition.X * smooth * (1 - 2.1f * smooth);
     }
 }

@@ -139,6 +139,8 @@ public sealed partial class MainGameController
         SaveHigherScore();
         board.Reset();
         woodBuilder.RemoveAllWidget();
+        // The destroyed pieces must leave the tray's list too, or the new deal below sees a full tray and deals nothing.
+        widgets.Clear();
         gameCore?.gameBoard.Clear();
         gameCore?.widgetsManager.ClearWidget();
         isChangeWidgetState = false;
@@ -204,6 +206,9 @@ public sealed partial class MainGameController
             PauseGuide();
         woodBuilder.ClearEliminateBlocks();
     }
+
+    /// <summary>The home page stands in front of the game page while the next game waits set up behind it.</summary>
+    protected override bool HasBackKey => Scenes.Find<HomePage>() is not { Node.IsLive: true };
 
     /// <summary>The back key with no dialog open pauses the game, as the pause button does.</summary>
     protected override void HandleBackEvent()

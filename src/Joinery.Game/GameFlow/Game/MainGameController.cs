@@ -281,11 +281,12 @@ public sealed partial class MainGameController : BaseSceneController
             AppInterstialAd.LoadAd(AdViewIDConstants.WinPage);
     }
 
-    /// <summary>Jigsaw boards show their own scenery and hide the tray's container.</summary>
+    /// <summary>Jigsaw boards show their own scenery and buttons, and hide the tray's container and the prop bar.</summary>
     public void SetPuzzleView()
     {
         bool jigsaw = IsJigsawBoard;
         moveRectTransform.Active = !jigsaw;
+        mainGameBottomUI.Node.Active = !jigsaw;
         puzzleTransform?.Active = jigsaw;
         puzzleDecorTransform?.Active = jigsaw;
         if (puzzleTransform is not null && jigsaw)

@@ -64,11 +64,12 @@ internal static class MainGameScene
         FreeCoinsEntry.Create(right);
 
         var bottom = node.AddImage("Ui/bar_bottom").Sized(1080, 260).Anchored(Anchor.Bottom, Anchor.Bottom).Node;
-        var endless = bottom.AddButton("endless", Hue.Blue, 300, 150).Named("EndlessButton").At(-330, 10);
+        var endless = bottom.AddButton("endless", Hue.Blue, 360, 150).Named("EndlessButton").At(-305, 10);
         endless.Clicked += controller.OnChallengeClickEvent;
-        var level = bottom.AddButton(null, Hue.Green, 560, 170).Named("LevelButton").At(150, 10);
+        var level = bottom.AddButton(null, Hue.Green, 520, 170).Named("LevelButton").At(170, 10);
         level.Clicked += controller.OnLevelClickEvent;
         controller.levelBtnText = level.Caption;
+        PlayButtonAnim.AddTo(level);
         return home;
     }
 

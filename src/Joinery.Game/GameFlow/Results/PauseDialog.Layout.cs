@@ -2,7 +2,7 @@ namespace Joinery.Game;
 
 public sealed partial class PauseDialog
 {
-    private const float ButtonWidth = 540;
+    private const float ButtonWidth = 580;
 
     [Template(DialogUtil.Folder + nameof(PauseDialog))]
     private static PauseDialog Build()

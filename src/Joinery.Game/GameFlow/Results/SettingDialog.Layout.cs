@@ -2,16 +2,16 @@ namespace Joinery.Game;
 
 public sealed partial class SettingDialog
 {
-    private const float ColumnGap = 392;
+    private const float ColumnGap = 430;
     private const float RowGap = 150;
-    private const float ButtonWidth = 372;
-    private const float ButtonHeight = 124;
+    private const float ButtonWidth = 410;
+    private const float ButtonHeight = 110;
 
     [Template(DialogUtil.Folder + nameof(SettingDialog))]
     private static SettingDialog Build()
     {
         var dialog = new SettingDialog();
-        var frame = dialog.AddFrame("settings", height: 1240, Hue.Blue);
+        var frame = dialog.AddFrame("settings", height: 1240, Hue.Blue, width: 960);
         frame.CloseButton.isSound = false;
         dialog.backButton = frame.CloseButton;
 

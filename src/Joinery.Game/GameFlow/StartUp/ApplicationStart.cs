@@ -20,9 +20,14 @@ public sealed partial class ApplicationStart : ComponentSingleton<ApplicationSta
         Reg.EventDispatcher.RemoveEventListener(AppEventType.PAYMENT_FAILED, OnPaymentFailed);
     }
 
-    /// <summary>Going to the background and coming back are announced, and a signed-in player's progress goes up.</summary>
+    /// <summary>
+    /// Going to the background and coming back are announced, and a signed-in player's progress goes up. Going away, and
+    /// quitting, also write whatever of the store a failed flush, such as on a full disk, left unwritten.
+    /// </summary>
     protected override void OnPause(bool paused)
     {
+        if (paused)
+            KVStorage.Flush();
         Reg.EventDispatcher.DispatchEvent(paused ? AppEventType.GAME_SCREEN_LEAVE : AppEventType.GAME_SCREEN_BACK);
         if (LoginHelper.GetLoginUserInfo() is { AuthType: AuthType.Facebook })
             CloudDataManager.Instance?.PostLocalData(false);

@@ -14,6 +14,12 @@ public abstract class BaseSceneController : Component
 
     protected virtual void HandleBackEvent() { }
 
+    /// <summary>
+    /// Whether this page takes the back key now. Two pages can be live at once, one behind the other; only the one in
+    /// front may take it, or one press would close a dialog for each.
+    /// </summary>
+    protected virtual bool HasBackKey => true;
+
     protected override void OnStart() =>
         Reg.EventDispatcher.AddEventListener(AppEventType.SET_HANDLE_BACK_STAGE, OnSetHandleBack);
 
@@ -22,7 +28,7 @@ public abstract class BaseSceneController : Component
 
     protected override void OnFrame()
     {
-        if (Input.BackPressed)
+        if (Input.BackPressed && HasBackKey)
             OnBackPressed();
     }
 

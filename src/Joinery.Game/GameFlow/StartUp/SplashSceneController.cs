@@ -9,10 +9,12 @@ public sealed partial class SplashSceneController : Component
     {
         GameAssetLoader.Preload();
 
-        // An unfinished level left by an older installation is not trusted: it goes, once.
+        // An unfinished level left by an older installation is not trusted: it goes, once. The flag alone cannot tell an
+        // older installation from a store that was damaged or lost, so only a level written without this version's
+        // fingerprint goes.
         if (!KVStorage.GetBool(CacheFixedKey, false))
         {
-            LevelCacheUtils.DeleteMainLevelCache();
+            LevelCacheUtils.DeleteCacheOfOlderVersion();
             KVStorage.SetBool(CacheFixedKey, true);
             KVStorage.Flush();
         }

@@ -29,7 +29,7 @@ public sealed partial class SelectCloudDataDialog
         card.AddText(titleKey, Theme.Heading with { Size = 50 }, CardWidth - 50, 66).At(0, 128);
 
         var level = AddLine(y: 38);
-        level.Node.Parent!.AddText("level", Theme.Line.Left with { Size = 40 }, 130, 56).At(-73, 0);
+        level.Node.Parent!.AddText("level", Theme.Line.Left with { Size = 40 }, 160, 56).At(-58, 0);
         return new Side(
             card.Add(new AnimatedButton { isSound = false, hasAnim = false, canQuickClick = true }), mark, level,
             AddLine(y: -58, "Rewards/coin"), AddLine(y: -154, "Rewards/prop_refresh"), AddLine(y: -250, "Rewards/prop_rotate"));

@@ -102,6 +102,23 @@ public static class LevelCacheUtils
 
     public static void DeleteMainLevelCache() => DataFolder.Delete(MainGameDataSaveFile);
 
+    /// <summary>
+    /// Deletes a cache that carries no fingerprint of its level file, as those of older versions do not. One that carries it
+    /// is checked against its level when it resumes; one that cannot be read is left to be set aside then.
+    /// </summary>
+    public static void DeleteCacheOfOlderVersion()
+    {
+        try
+        {
+            if (DataFolder.ReadText(MainGameDataSaveFile) is { } text && FileUtils.ParseToObject<MainLevelCache>(text) is { LevelHash: "" })
+                DeleteMainLevelCache();
+        }
+        catch (Exception error) when (error is System.Text.Json.JsonException or NotSupportedException or ArgumentException)
+        {
+            // Not a cache at all: resuming sets it aside.
+        }
+    }
+
     /// <summary>The cache of that level, or none. A file that cannot be read, or holds what no game can reach, counts as none.</summary>
     public static MainLevelCache? RestoreCache(int currentLevel)
     {

@@ -60,7 +60,7 @@ public sealed class JigsawBranchEntry : Component
         enterBtn.Interactable = false;
         JigsawDataManager.Instance.GoGame(JigsawDataManager.Instance.EntryLevel);
         Dialog.CloseDialog(nameof(BranchLineDialog));
-        FirebaseAnalyticsUtil.SendUserEvent("mini_jigsaw_entry", JigsawDataManager.Instance.CurJigsawLevel);
+        FirebaseAnalyticsUtil.SendUserEvent("mini_jigsaw_entry");
     }
 
     private void OnLevelList()
@@ -73,14 +73,14 @@ public sealed class JigsawBranchEntry : Component
         }
 
         BranchLevelDialog.ShowDialog();
-        FirebaseAnalyticsUtil.SendUserEvent("mini_jigsaw_levellist", JigsawDataManager.Instance.CurJigsawLevel);
+        FirebaseAnalyticsUtil.SendUserEvent("mini_jigsaw_levellist");
     }
 
     private void OnHelp()
     {
         Sounds.Click(1);
         PuzzleHelpDialog.ShowDialog(null);
-        FirebaseAnalyticsUtil.SendUserEvent("mini_jigsaw_help", JigsawDataManager.Instance.CurJigsawLevel);
+        FirebaseAnalyticsUtil.SendUserEvent("mini_jigsaw_help");
     }
 }
 

@@ -87,7 +87,8 @@ public sealed partial class JIgsawBlockMaskImagePool : Singleton<JIgsawBlockMask
         }
         finally
         {
-            LoadingDialog.EndLoading(atOnce: false);
+            // The masks are built within this frame: a loading screen left to fade out would only swallow the next tap.
+            LoadingDialog.EndLoading(atOnce: true);
         }
     }
 

@@ -13,7 +13,6 @@ public sealed class BridgeBranchUI : BranchPlayUI
     private const float IdleSwapSeconds = 8;
     private const float SecondsPerUnit = 0.32f;
     private const float DoorLead = 0.365f;
-    private const string Shake = "Shake";
 
     public Node passBridgeMan = null!;
     public RestroomDoor passBridgeTarget = null!;
@@ -22,7 +21,7 @@ public sealed class BridgeBranchUI : BranchPlayUI
     /// <summary>Runs made by this panel since it was built; they alternate the figure's facing.</summary>
     public int count;
 
-    public List<string> manAniName = ["ChopFoot", "Trembling"];
+    public List<string> manAniName = [BridgeScenery.ChopFoot, BridgeScenery.Trembling];
 
     private Routine? idleSwap;
 
@@ -34,6 +33,7 @@ public sealed class BridgeBranchUI : BranchPlayUI
         PlaceOnBridge(passBridgeMan, FigureColumn);
         passBridgeMan.Rotation = 0;
         PlaceOnBridge(passBridgeTarget.Node, DoorColumn);
+        passBridgeTarget.Shut();
         if (idleSwap is not { IsRunning: true })
             idleSwap = Repeat(0, IdleSwapSeconds, ChangeManAni);
     }
@@ -48,14 +48,14 @@ public sealed class BridgeBranchUI : BranchPlayUI
         if (mainAnimator is null)
             return;
 
-        mainAnimator.ChangeAnimation(mainAnimator.IsCurrentAniName(Shake) ? manAniName.GetRandomItem() : Shake);
+        mainAnimator.ChangeAnimation(mainAnimator.IsCurrentAniName(BridgeScenery.Shake) ? manAniName.GetRandomItem() : BridgeScenery.Shake);
     }
 
     private void QuickPassBridge()
     {
         count++;
         idleSwap?.Stop();
-        mainAnimator?.ChangeAnimation("Run");
+        mainAnimator?.ChangeAnimation(BridgeScenery.Run);
         passBridgeMan.Scale = passBridgeMan.Scale with { X = -passBridgeMan.Scale.X };
         passBridgeMan.TurnY = count % 2 == 1 ? 0 : 180;
         passBridgeMan.BringToFront();

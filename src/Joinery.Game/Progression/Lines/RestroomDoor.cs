@@ -35,6 +35,13 @@ public sealed class RestroomDoor : Component
         }, this);
     }
 
+    /// <summary>Shuts the door that the last game opened, for a new game.</summary>
+    public void Shut()
+    {
+        doorAnimator?.Play(BridgeScenery.DoorShut);
+        openParticle?.Active = false;
+    }
+
     /// <summary>The opening animation's event at the open door.</summary>
     public void OnAnimDoorOpened() => OnDoorOpened?.Invoke();
 

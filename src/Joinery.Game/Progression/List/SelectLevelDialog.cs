@@ -66,7 +66,7 @@ public sealed partial class SelectLevelDialog : Dialog<SelectLevelDialogContext>
     /// <summary>A card shown before a retry or a forced start plays the level when closed.</summary>
     public void OnCloseClick()
     {
-        if (dialogContext.translateType != TranslateType.Init)
+        if (StartsWhenClosed)
         {
             OnPlayerClick();
             return;
@@ -75,4 +75,19 @@ public sealed partial class SelectLevelDialog : Dialog<SelectLevelDialogContext>
         Sounds.Click(PlayVolume);
         Close();
     }
+
+    /// <summary>
+    /// Before a retry or a forced start the game page behind the card waits for this level, and has nothing else to
+    /// offer: the back key starts it too, as the close button does, rather than leave an empty board.
+    /// </summary>
+    public override bool HandleBackEvent()
+    {
+        if (!StartsWhenClosed)
+            return false;
+
+        OnPlayerClick();
+        return true;
+    }
+
+    private bool StartsWhenClosed => dialogContext.translateType != TranslateType.Init;
 }

@@ -33,7 +33,7 @@ public sealed class IapRow : Component
     public void Fill(PayableUnit unit)
     {
         cachedItem = unit;
-        numCoinsText.Text = LocalizedText.Format("shop_coins", unit.Coins.ToString("n0"));
+        numCoinsText.Text = LocalizedText.Format("shop_coins", LocalizedText.Count(unit.Coins));
         priceText.Text = StoreCatalogue.GetPriceText(unit);
         mark.Active = unit.IsShowMark;
         markText.Text = unit.MarkText ?? "";

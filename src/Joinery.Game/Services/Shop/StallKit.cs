@@ -34,7 +34,7 @@ public static class StallKit
         Hang(page.AddImage("Shop/awning"), AwningTop).Node.Hittable = true;
 
         var bar = Hang(page.AddImage("Ui/bar_top").Sized(size.X, BarHeight), 0).Node;
-        bar.AddText(titleKey, Theme.OnWood with { Size = 84 }, 440, 120).At(0, 10);
+        bar.AddText(titleKey, Theme.OnWood with { Size = 84 }, 580, 120).At(40, 10);
         return new Stall(page, list, bar.AddWallet(), bar.AddCloseButton().At(-92, -88), shade);
     }
 
@@ -61,7 +61,7 @@ public static class StallKit
 
         public GameButton AddWareButton(string? key, Hue hue, Action? onClick, string? icon = null)
         {
-            var button = parent.AddButton(key, hue, 280, 124, icon).At(318, 2);
+            var button = parent.AddButton(key, hue, 310, 124, icon).At(320, 2);
             button.Clicked += onClick;
             return button;
         }

@@ -21,7 +21,10 @@ public sealed class EhBubbleMachine(GameCore game, BlockData block) : ElementHan
         if (!isEliminate)
             return;
 
-        var candidates = gameBoard.FindHolders(holder => holder.blockData is null or { HasCover: false, isSelect: false });
+        // An extra cell of a larger element is never a target: hits go to the element's first cell, so a bubble on an
+        // extra one could never be burst, and would not be seen. Nor is a machine, which never shows a cover.
+        var candidates = gameBoard.FindHolders(holder => holder.blockData is null
+            or { HasCover: false, isSelect: false, dependBlock: null, Type: not BlockType.BubbleMachine });
         var count = Math.Min(Rng.Range(1, MaxBubbles + 1), candidates.Count);
         if (count == 0)
             return;

@@ -36,6 +36,7 @@ public sealed class ProgressionGallery : IGallery
         new("home/boardwalk-24", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => PrepareHome(24, 2) },
         new("jigsaw/board-hint", ShowJigsawBoard),
         new("jigsaw/game", PlayJigsaw) { WholeGame = true, Prepare = PrepareJigsaw },
+        new("jigsaw/bridge-walk", WalkTheBridge) { WholeGame = true, Prepare = PrepareJigsaw },
     ];
 
     /// <summary>A player who has reached a level, with plain stand-in levels where the level files are still missing.</summary>
@@ -88,6 +89,18 @@ public sealed class ProgressionGallery : IGallery
         studio.Host.Run(3);
         BoardZone.Instance?.puzzleGame?.OnClickHintBtn(isGuide: true);
         studio.Host.Run(0.5);
+    }
+
+    /// <summary>The figure waiting on the bridge, then its run to the door, which opens, as the last piece goes in.</summary>
+    private static void WalkTheBridge(Studio studio)
+    {
+        EnginePrefs.SetInt(GuideDialog.JigsawMarkerPrefix + 1, 1);
+        studio.Host.Run(2);
+        JigsawDataManager.Instance.GoGame(1);
+        studio.Host.Run(3);
+        studio.Film(2, 1.2);
+        Scenes.Find<BridgeBranchUI>()?.GameWin();
+        studio.Film(6, 0.25);
     }
 
     /// <summary>A jigsaw board's frame with its mask and outline, and the hint of its first piece.</summary>

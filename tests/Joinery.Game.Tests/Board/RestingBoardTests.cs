@@ -1,0 +1,189 @@
+namespace Joinery.Game.Tests;
+
+/// <summary>
+/// Ways in which a board once came to rest showing something other than its model, each played out on a small board:
+/// after each, every cell shows the model's record with its cover, and nothing where the model has none.
+/// </summary>
+public sealed class RestingBoardTests
+{
+    private const int Width = 8;
+    private const int Bottom = Width - 1;
+
+    private static BoardZone Board => BoardZone.Instance!;
+
+    private static GameCore Core => Board.gameCore!;
+
+    /// <summary>A level whose bottom row is full but for its last cell, with what the case puts on it.</summary>
+    private static Player Enter(Action<MainGameLevelData> place)
+    {
+        var level = new MainGameLevelData { Id = 12, Width = Width, Goals = [new Goal(BlockType.Star, 30)] };
+        for (var x = 0; x < Width - 1; x++)
+            level.AllBlock.Add(new BlockData(x, Bottom, BlockType.Normal));
+        place(level);
+        var player = TestLevels.Boot(reached: level.Id, prepare: () => TestLevels.Install(level));
+        player.EnterLevel();
+        return player;
+    }
+
+    /// <summary>A block appears in the bottom row's gap and the line it completes is cleared; then the board settles.</summary>
+    private static void ClearBottomRow(Player player)
+    {
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
+            Assert.True(Board.CheckExistMatches(new Cell(Width - 1, Bottom)));
+        });
+        player.Run(4);
+    }
+
+    [Fact]
+    public void A_bubble_of_two_layers_still_shows_its_last_layer_after_one_hit()
+    {
+        using var player = Enter(level => level.AllBlock[0] = new BlockData(0, Bottom, BlockType.Normal, CoverType.Bubble, 2));
+        ClearBottomRow(player);
+
+        player.Do(() =>
+        {
+            Assert.True(Core.gameBoard.GetPlaceholder(0, Bottom)!.blockData!.IsCoveredBy(CoverType.Bubble));
+            BoardViews.AssertMatchModel(Board);
+        });
+    }
+
+    [Theory]
+    [InlineData(BlockType.MagicHatStars)]
+    [InlineData(BlockType.VinylRecords)]
+    public void What_a_hit_in_a_reaction_sends_out_is_shown_when_the_next_resolution_clears_nothing(BlockType element)
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock[3] = new BlockData(3, Bottom, element);
+            level.AllBlock.Add(new BlockData(0, 0, BlockType.Normal));
+        });
+        ClearBottomRow(player);
+
+        player.Do(() =>
+        {
+            Assert.False(Board.CheckAndEliminate([], out _));
+            Assert.True(Core.gameBoard.GetPlaceholder(0, 0)!.blockData is { IsPlain: false });
+        });
+        player.Run(4);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Fact]
+    public void A_star_that_lands_after_a_roll_replaces_the_block_where_the_roll_took_it()
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock[3] = new BlockData(3, Bottom, BlockType.MagicHatStars);
+            level.AllBlock.Add(new BlockData(0, 0, BlockType.Normal));
+        });
+        ClearBottomRow(player);
+
+        player.Do(() =>
+        {
+            Board.CheckAndEliminate([], out _);
+            Core.gameBoard.RollBlocksToRight(false);
+            Board.HorizontalRollingRight(false, null, false);
+        });
+        player.Run(4);
+
+        player.Do(() =>
+        {
+            Assert.Equal(BlockType.Star, Core.gameBoard.GetPlaceholder(1, 0)!.blockType);
+            BoardViews.AssertMatchModel(Board);
+        });
+    }
+
+    [Fact]
+    public void A_toy_that_falls_twice_before_the_next_piece_is_shown_falling_both_times()
+    {
+        using var player = Enter(level => level.AllBlock.Add(new BlockData(3, 0, BlockType.Toy)));
+        player.Do(() => Board.CheckAndEliminate([], out _));
+        player.Run(2);
+        ClearBottomRow(player);
+
+        player.Do(() =>
+        {
+            Board.CheckAndEliminate([], out _);
+            Assert.True(Core.gameBoard.GetPlaceholder(3, Bottom - 1)!.IsEmpty);
+        });
+        player.Run(4);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Fact]
+    public void A_larger_element_under_a_bubble_agrees_with_its_model_in_each_of_its_cells()
+    {
+        using var player = Enter(level => level.AllBlock.Add(
+            new BlockData(0, 0, BlockType.FruitBasket, CoverType.Bubble, 1) { SizeW = 2, SizeH = 2, Life = 3 }));
+
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Fact]
+    public void A_toy_that_fell_is_shown_falling_though_a_resolution_that_moved_nothing_came_before_the_view_turn()
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock.Add(new BlockData(3, 0, BlockType.Toy));
+            level.AllBlock.Add(new BlockData(3, 4, BlockType.Normal));
+        });
+
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
+            Assert.True(Board.CheckAndEliminate([Core.gameBoard.GetPlaceholder(Width - 1, Bottom)!], out _));
+            Assert.False(Board.CheckAndEliminate([], out _));
+            Assert.Equal(BlockType.Toy, Core.gameBoard.GetPlaceholder(3, 3)!.blockType);
+        });
+        player.Run(4);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Fact]
+    public void A_crayon_box_under_a_bubble_shows_its_bubble()
+    {
+        using var player = Enter(level => level.AllBlock.Add(new BlockData(0, 0, BlockType.CrayonBox, CoverType.Bubble, 1)));
+
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Fact]
+    public void A_sculpture_that_a_roll_moved_while_the_rocket_flew_leaves_the_cell_it_was_moved_to()
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock[3] = new BlockData(3, Bottom, BlockType.SpecialBomb);
+            level.AllBlock.Add(new BlockData(0, 0, BlockType.Sculpture) { Life = 1 });
+        });
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
+            Board.CheckExistMatches(new Cell(Width - 1, Bottom));
+            Assert.True(Core.gameBoard.GetPlaceholder(0, 0)!.IsEmpty);
+            Core.gameBoard.RollBlocksToRight(false);
+            Board.HorizontalRollingRight(false, null, false);
+        });
+        player.Run(8);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Fact]
+    public void A_dice_thrown_in_a_playback_that_a_hurried_piece_overtook_is_shown_where_it_landed()
+    {
+        using var player = Enter(level => level.AllBlock[3] = new BlockData(3, Bottom, BlockType.Dice));
+
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
+            Assert.True(Core.HandleEliminate(new OperationInfo(new Cell(Width - 1, Bottom)), false, out var matches, out var infos));
+
+            // The next piece's placement hooks come before a magnet match would let this playback go on.
+            Board.OnWidgetCombinedComplete();
+            Board.DoEliminateBlocksWithMatchInfos([], matches, infos);
+        });
+        player.Run(4);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+}
