@@ -211,7 +211,7 @@ public sealed class BlockPaintCan : MatrixBaseBlock
 /// <summary>A box of crayons: each match it is in sends one crayon to colour a block, and the empty box drops away.</summary>
 public sealed class BlockCrayonBox : BaseBlock
 {
-    private const float DrawTime = 0.5f;
+    public const float DrawTime = 0.5f;
     private const float ChangeColourSpeed = 2;
     private static readonly float[] CrayonsAt = [-31.5f, -10.5f, 10.5f, 31.5f];
 
@@ -277,16 +277,14 @@ public sealed class BlockCrayonBox : BaseBlock
             return;
         BoxDownAni();
         var name = colour.ToString();
-        var crayon = Templates.Find("Prefabs/Element/CrayonBox/Crayon" + name) is { } template
-            ? template.Instantiate(zone.Node)
-            : CrayonPicture(zone.Node, name);
+        var crayon = Templates.Require(ElementEffects.CrayonFolder + name).Instantiate(zone.Node);
         crayon.WorldPosition = Node.WorldPosition;
         crayon.SetScale(1);
         var to = target.Node.WorldPosition;
         float time = Vector2.Distance(crayon.WorldPosition, to) / changeColorSpeed;
         crayon.TweenWorldPosition(to, time).Then(() =>
         {
-            crayon.Find("Image")?.Get<Animator>()?.SetTrigger("Draw");
+            crayon.Find("Image")?.Get<Animator>()?.SetTrigger(ElementEffects.DrawState);
             if (StillTarget(target, chosen))
             {
                 var scale = target.NormalScale;
@@ -320,15 +318,6 @@ public sealed class BlockCrayonBox : BaseBlock
     private bool StillTarget(BaseBlock target, BlockData chosen) =>
         board is { } zone && !target.IsDestroyed && target.Node.IsLive && target.blockData == chosen
         && zone.GetBlockByRowColumn(chosen.X, chosen.Y) == target && zone.gameCore?.gameBoard.Holds(chosen) == true;
-
-    private static Node CrayonPicture(Node parent, string colour)
-    {
-        var crayon = parent.Child("Crayon").Sized(30, 80);
-        var pen = crayon.Child("Image").Sized(30, 80);
-        pen.AddImage($"Elements/crayon_{colour.ToLowerInvariant()}").Node.Stretched();
-        pen.Rotation = 30;
-        return crayon;
-    }
 
     /// <summary>The empty box drops away while its last crayon is on its way.</summary>
     public void BoxDownAni()

@@ -1,0 +1,72 @@
+namespace Joinery.Game.Tests;
+
+/// <summary>What element views make for themselves: the barrel's burst, the flying crayon and the thrown dice.</summary>
+public sealed class ElementEffectTests : ScriptedGame
+{
+    [Fact]
+    public void A_broken_barrel_throws_staves_and_hoops_into_the_world_that_are_gone_two_seconds_later()
+    {
+        var barrel = Templates.Instantiate<BlockBarrel>(ElementsGenerator.BlockFolder + nameof(BlockType.Barrel));
+        barrel.Setup(null, new BlockData(3, 4, BlockType.Barrel));
+        barrel.Node.WorldPosition = new Vector2(1, 2);
+        barrel.EliminateBody();
+        game.Step();
+
+        var burst = Scenes.Root.Children.Single(child => child.GetInChildren<ParticleEmitter>() != null);
+        Assert.Equal(new Vector2(1, 2), burst.WorldPosition);
+        var pictures = burst.GetAllInChildren<ParticleEmitter>().Where(emitter => emitter.IsPlaying).SelectMany(emitter => emitter.Effect.Pictures);
+        Assert.Contains("Particles/barrel_stave", pictures);
+        Assert.Contains("Particles/barrel_hoop", pictures);
+        Assert.False(barrel.Node.Active);
+
+        game.Run(1.9);
+        Assert.True(burst.IsLive);
+        game.Run(0.2);
+        Assert.True(burst.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(BlockColor.Red)]
+    [InlineData(BlockColor.Orange)]
+    [InlineData(BlockColor.Purple)]
+    public void A_crayon_streaks_tip_first_and_draws_tip_down_where_it_lands(BlockColor colour)
+    {
+        var crayon = Templates.Require(ElementEffects.CrayonFolder + colour).Instantiate();
+        var pen = crayon.Find("Image")!;
+        var streak = crayon.GetInChildren<ParticleEmitter>()!;
+        crayon.WorldPosition = new Vector2(-2, 0);
+        crayon.TweenWorldPosition(new Vector2(2, 0), 1);
+        game.Run(0.5);
+        Assert.Equal(-90, crayon.Rotation, 1);
+        Assert.True(streak.IsEmitting);
+
+        game.Run(0.6);
+        pen.Get<Animator>()!.SetTrigger(ElementEffects.DrawState);
+        game.Run(0.2);
+        Assert.NotEqual(0, pen.AnchoredPosition.X);
+        Assert.False(streak.IsEmitting);
+        game.Run(0.4);
+        Assert.Equal(160, crayon.Rotation, 1);
+        Assert.Equal(0, pen.AnchoredPosition.X, 0.01);
+        Assert.Equal(new Vector2(2, 0), crayon.WorldPosition);
+    }
+
+    [Fact]
+    public void A_thrown_dice_hops_turning_and_settles_square_on_the_face_it_lands_on()
+    {
+        var flight = Templates.Instantiate<DiceTumble>(BlockDice.ThrowTemplate);
+        var dice = flight.Node.Find("Dice")!;
+        var face = dice.Get<Image>() ?? dice.Find("Face")!.Get<Image>()!;
+        flight.landingFace = Sprite.Get("Elements/dice_2");
+
+        game.Run(0.31);
+        Assert.True(dice.AnchoredPosition.Y > 100);
+        Assert.NotEqual(0, dice.Rotation % 360);
+
+        game.Run(BlockDice.ThrowTime - 0.31);
+        Assert.Equal(0, dice.AnchoredPosition.Y, 0.01);
+        Assert.Equal(0, dice.Rotation % 360, 0.01);
+        Assert.Equal(Vector2.One, dice.Scale);
+        Assert.Same(flight.landingFace, face.Sprite);
+    }
+}
