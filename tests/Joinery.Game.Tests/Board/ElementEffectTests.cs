@@ -70,3 +70,30 @@ public sealed class ElementEffectTests : ScriptedGame
         Assert.Same(flight.landingFace, face.Sprite);
     }
 }
+
+/// <summary>A template that a view asks for and nobody registered makes its element play without its picture or effect.</summary>
+public sealed class BoardTemplateTests : ScriptedGame
+{
+    /// <summary>Kinds that goals count but that no block record has: covers, decors and the jigsaw line's walk.</summary>
+    private static IEnumerable<string> GoalOnly =>
+        [nameof(BlockType.None), nameof(BlockType.GrannyAndWC), .. Enum.GetNames<CoverType>(), .. Enum.GetNames<DecorType>()];
+
+    public static TheoryData<string> Paths =>
+    [
+        BlockBarrel.BrokenEffect, BlockDice.ThrowTemplate, GameGoalBase.StarEffect, ElementsGenerator.CubePath,
+        ElementCollectDialog.ElementTemplate, ElementCollectDialog.BossElementTemplate, LoseEffect.TemplatePath,
+        MainGameUIController.TargetShowPath, MainGameUIController.DiceTargetShowPath, MainGameUIController.ScoreLabelPath,
+        MainGameUIController.MoreScoreLabelPath, MainGameUIController.GoldNumPath, MainGameUIController.MoleHolePath,
+        WidgetBase.ShadowTemplate, WidgetBase.BlockShadowTemplate, WidgetGenerator.WidgetTemplate,
+        .. Enum.GetValues<BlockColor>().Where(colour => colour != BlockColor.None).Select(colour => ElementEffects.CrayonFolder + colour),
+        .. ((ArrowDirector[])[ArrowDirector.Top, ArrowDirector.Bottom, ArrowDirector.Left, ArrowDirector.Right])
+            .Select(dir => MainGameUIController.ConveyorBeltFolder + dir),
+        .. Enum.GetNames<BlockType>().Except(GoalOnly).Select(type => ElementsGenerator.BlockFolder + type),
+        .. Enum.GetNames<CoverType>().Except(["None"]).Select(type => ElementsGenerator.CoverFolder + type),
+        .. Enum.GetNames<DecorType>().Except(["None"]).Select(type => ElementsGenerator.DecorFolder + type),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void Every_template_that_the_board_asks_for_exists(string path) => Assert.NotNull(Templates.Find(path));
+}
