@@ -96,4 +96,14 @@ public sealed class BoardTemplateTests : ScriptedGame
     [Theory]
     [MemberData(nameof(Paths))]
     public void Every_template_that_the_board_asks_for_exists(string path) => Assert.NotNull(Templates.Find(path));
+
+    [Fact]
+    public void Every_paint_colour_names_a_flight_of_its_own_and_a_splash()
+    {
+        var colours = Enum.GetValues<PaintColorType>().Where(colour => colour != PaintColorType.None).ToList();
+        var flights = colours.Select(colour => ElementSpritesVars.Instance.GetPaintCanEffect(colour)).ToList();
+        Assert.All(flights, path => Assert.NotNull(Templates.Find(path!)));
+        Assert.Equal(colours.Count, flights.Distinct().Count());
+        Assert.All(colours, colour => Assert.NotNull(GameEffectManager.Instance.ShowEffect(PaintEffects.KeyOf(colour), Vector2.Zero)));
+    }
 }

@@ -155,7 +155,9 @@ public sealed class BlockPaintCan : MatrixBaseBlock
         var data = blockData;
         var target = flyPoint?.WorldPosition ?? Node.WorldPosition;
         var parent = board?.Node ?? Scenes.Root;
-        var paint = PaintBlob(parent, data?.RandomPaintColor ?? PaintColorType.Red);
+        var colour = data?.RandomPaintColor ?? PaintColorType.Red;
+        var paint = Templates.Require(ElementSpritesVars.Instance.GetPaintCanEffect(colour) ?? ElementEffects.PaintFolder + PaintColorType.Red)
+            .Instantiate(parent);
         paint.WorldPosition = from;
         var route = Route.CatmullRom(from, new Vector2((from.X + target.X) / 2, target.Y + 1), target);
         float time = Vector2.Distance(from, target) / jumpSpeed;
@@ -165,6 +167,7 @@ public sealed class BlockPaintCan : MatrixBaseBlock
             // The can may have left the board meanwhile (a reset, a roll): then nothing of it is touched.
             if (data == null || !StillShows(data))
                 return;
+            GameEffectManager.Instance.ShowEffect(PaintEffects.KeyOf(colour), target, parent, NormalScale);
             UpdateLifeTxt();
             if (data.Life > 0)
                 return;

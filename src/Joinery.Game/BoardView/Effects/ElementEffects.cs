@@ -6,10 +6,12 @@ public static class ElementEffects
 {
     public const string CrayonFolder = "Prefabs/Element/CrayonBox/Crayon";
     public const string DrawState = "Draw";
+    public const string PaintFolder = "Prefabs/Element/PaintCan/Paint";
 
     /// <summary>How long the crayon scribbles over its target, and the pose it writes in: tip down, leaning right.</summary>
     private const float DrawTime = BlockCrayonBox.DrawTime;
     private const float WritingAngle = 160;
+    private const float PaintSize = 52;
     private const float CrayonWidth = 32, CrayonHeight = 92, TipToCentre = 40;
 
     /// <summary>The thrown dice: one high hop and two small ones, turning twice and rolling faces until it settles.</summary>
@@ -68,6 +70,20 @@ public static class ElementEffects
         Size = (22, 28),
         SizeOverLife = [1, 0.15f],
         AlphaOverLife = [1, 0.7f, 0],
+        LeavesTrail = true,
+    };
+
+    private static readonly ParticleEffect Dribble = new("Particles/dot")
+    {
+        Rate = 36,
+        Loops = true,
+        Radius = (0, 8),
+        Direction = (250, 290),
+        Speed = (20, 60),
+        Gravity = 600,
+        Life = (0.3f, 0.5f),
+        Size = (8, 14),
+        SizeOverLife = [1, 0.4f],
         LeavesTrail = true,
     };
 
@@ -139,6 +155,34 @@ public static class ElementEffects
         return node;
     }
 
+    [Template(PaintFolder + nameof(PaintColorType.Red))]
+    private static Node RedPaint() => Paint(PaintColorType.Red);
+
+    [Template(PaintFolder + nameof(PaintColorType.Blue))]
+    private static Node BluePaint() => Paint(PaintColorType.Blue);
+
+    [Template(PaintFolder + nameof(PaintColorType.Green))]
+    private static Node GreenPaint() => Paint(PaintColorType.Green);
+
+    [Template(PaintFolder + nameof(PaintColorType.Yellow))]
+    private static Node YellowPaint() => Paint(PaintColorType.Yellow);
+
+    [Template(PaintFolder + nameof(PaintColorType.Purple))]
+    private static Node PurplePaint() => Paint(PaintColorType.Purple);
+
+    /// <summary>A glob of paint on its way into a can: a drop whose tail trails behind it, dribbling as it goes.</summary>
+    private static Node Paint(PaintColorType colour)
+    {
+        var node = CellLook.Root("Paint" + colour);
+        var tint = EffectColours.Of(colour);
+        node.AddParticles(Dribble with { Colors = [tint] });
+        var glob = node.AddImage("Particles/drop");
+        glob.Color = tint;
+        glob.Node.Sized(PaintSize, PaintSize);
+        node.Add(new Heading { restAngle = 0, leadBy = Heading.TailFirst });
+        return node;
+    }
+
     /// <summary>The dice in the air, over a shadow that stays on the board and shrinks as the dice rises.</summary>
     [Template(BlockDice.ThrowTemplate)]
     private static DiceTumble ThrownDice()
@@ -202,7 +246,11 @@ public sealed class Heading : Component
 {
     private const float TurnRate = 18, Still = 1e-4f;
 
+    /// <summary>Turns the tip into the way of flight; the other way round, a picture that trails its tip.</summary>
+    public const float TipFirst = -90, TailFirst = 90;
+
     public float restAngle;
+    public float leadBy = TipFirst;
     private Vector2? last;
 
     protected override void OnFrame()
@@ -210,7 +258,7 @@ public sealed class Heading : Component
         var now = Node.WorldPosition;
         var moved = last is { } before ? now - before : Vector2.Zero;
         last = now;
-        float target = moved.LengthSquared() > Still * Still ? MathF.Atan2(moved.Y, moved.X) * 180 / MathF.PI - 90 : restAngle;
+        float target = moved.LengthSquared() > Still * Still ? MathF.Atan2(moved.Y, moved.X) * 180 / MathF.PI + leadBy : restAngle;
         Node.Rotation = Wrap(Node.Rotation + Wrap(target - Node.Rotation) * Math.Min(1, TurnRate * Time.Delta));
     }
 

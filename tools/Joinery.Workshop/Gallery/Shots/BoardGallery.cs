@@ -27,6 +27,7 @@ public sealed class BoardGallery : IGallery
         new("board/effects/barrel-burst", BurstBarrel),
         new("board/effects/crayon-flight", FlyCrayon),
         new("board/effects/dice-throw", ThrowDice),
+        new("board/effects/paint-flight", FlyPaint),
     ];
 
     /// <summary>Two rows lack one cell each; a dropped two-cell column fills them, and they break up as tumbling cubes.</summary>
@@ -185,6 +186,20 @@ public sealed class BoardGallery : IGallery
             GameEffectManager.Instance.ShowEffect(EffectCacheAsset.CrayonKey(BlockColor.Red), crayon.WorldPosition, patch, 1);
         });
         studio.Film(Frames, 0.16);
+    }
+
+    /// <summary>A glob of blue paint arcs into a can and splashes there.</summary>
+    private static void FlyPaint(Studio studio)
+    {
+        var patch = Patch(scale: 2);
+        var paint = Templates.Require(ElementEffects.PaintFolder + nameof(PaintColorType.Blue)).Instantiate(patch).At(-150, -140);
+        var (from, to) = (paint.WorldPosition, patch.WorldPosition + new Vector2(0.7f, 0.5f));
+        paint.TweenAlong(Route.CatmullRom(from, new Vector2((from.X + to.X) / 2, to.Y + 1), to), 0.8f).Then(() =>
+        {
+            paint.Destroy();
+            GameEffectManager.Instance.ShowEffect(PaintEffects.KeyOf(PaintColorType.Blue), to, patch, 1);
+        });
+        studio.Film(Frames, 0.18);
     }
 
     private static void ThrowDice(Studio studio)
