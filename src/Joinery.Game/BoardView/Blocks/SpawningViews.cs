@@ -425,11 +425,7 @@ public sealed class BlockMagicHat : BaseBlock
         {
             if (endWood.IsDestroyed || board is not { } zone)
                 return;
-            var star = Templates.Find(ElementSpritesVars.Instance.starEffect) is { } template
-                ? template.Instantiate(zone.Node)
-                : zone.Node.Child("Star").Sized(1000, 1000).Named("Star");
-            if (star.Get<Image>() is null && star.Children.Count == 0)
-                star.AddImage("Elements/star").Node.Stretched();
+            var star = Templates.Require(ElementSpritesVars.Instance.starEffect).Instantiate(zone.Node);
             star.SetScale(0);
             var from = Node.WorldPosition;
             var to = endWood.Node.WorldPosition;
