@@ -108,3 +108,53 @@ public sealed class BoardTemplateTests : ScriptedGame
         Assert.All(colours, colour => Assert.NotNull(GameEffectManager.Instance.ShowEffect(PaintEffects.KeyOf(colour), Vector2.Zero)));
     }
 }
+
+public sealed class ScanLightTests : ScriptedGame
+{
+    [Theory]
+    [InlineData(false, false, -60, 0, 120, 0)]
+    [InlineData(true, false, 0, 220, 0, -440)]
+    [InlineData(true, true, 60, 0, -120, 0)]
+    public void The_bar_sweeps_across_its_mask_and_comes_round_again(bool horizontal, bool right, float x0, float y0, float x1, float y1)
+    {
+        var (light, bar, _) = Shine(horizontal, right, firstInterval: false);
+        game.Step();
+        Assert.Equal(new Vector2(x0, y0), bar.AnchoredPosition);
+        game.Run(light.time + 0.02);
+        Assert.Equal(new Vector2(x1, y1), bar.AnchoredPosition);
+        game.Run(light.interval);
+        Assert.NotEqual(new Vector2(x1, y1), bar.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Waiting_first_the_glints_fire_while_the_bar_still_waits_and_stopping_hides_it()
+    {
+        var (light, bar, glint) = Shine(horizontal: false, right: false, firstInterval: true);
+        game.Step();
+        game.Run(0.25);
+        Assert.False(glint.IsPlaying);
+        game.Run(0.1);
+        Assert.True(glint.IsPlaying);
+        Assert.Equal(new Vector2(-60, 0), bar.AnchoredPosition);
+
+        light.ScanAniStop(null);
+        Assert.False(bar.Active);
+    }
+
+    private static (ScanLight, Node, ParticleEmitter) Shine(bool horizontal, bool right, bool firstInterval)
+    {
+        var mask = Scenes.Root.Child("Mask").Sized(100, 400);
+        var bar = mask.Child("Bar").Sized(20, 40);
+        var glint = mask.AddParticles(new ParticleEffect("Particles/sparkle") { Burst = 1 }, playsOnEnable: false);
+        var light = mask.Add(new ScanLight
+        {
+            maskRect = mask,
+            scanRect = bar,
+            isHorizontal = horizontal,
+            isRight = right,
+            isFirstInterval = firstInterval,
+            iceParticleSystems = [glint],
+        });
+        return (light, bar, glint);
+    }
+}

@@ -28,6 +28,7 @@ public sealed class BoardGallery : IGallery
         new("board/effects/crayon-flight", FlyCrayon),
         new("board/effects/dice-throw", ThrowDice),
         new("board/effects/paint-flight", FlyPaint),
+        new("board/effects/ice-shine", ShineOnIce),
     ];
 
     /// <summary>Two rows lack one cell each; a dropped two-cell column fills them, and they break up as tumbling cubes.</summary>
@@ -200,6 +201,22 @@ public sealed class BoardGallery : IGallery
             GameEffectManager.Instance.ShowEffect(PaintEffects.KeyOf(PaintColorType.Blue), to, patch, 1);
         });
         studio.Film(Frames, 0.18);
+    }
+
+    /// <summary>Ice of two layers and of one, each crossed by its shine.</summary>
+    private static void ShineOnIce(Studio studio)
+    {
+        var patch = Patch(scale: 2);
+        foreach (var layers in (int[])[1, 2])
+        {
+            var ice = Templates.Instantiate<IceCover>(ElementsGenerator.CoverFolder + nameof(CoverType.Ice), patch);
+            ice.Setup(new BlockData(0, 0, BlockType.None, CoverType.Ice, layers), null);
+            ice.Node.At(layers == 1 ? -47 : 47, -47);
+            foreach (var shine in ice.Node.GetAllInChildren<ScanLight>())
+                shine.delayTime = 0;
+        }
+
+        studio.Film(Frames, 0.12);
     }
 
     private static void ThrowDice(Studio studio)
