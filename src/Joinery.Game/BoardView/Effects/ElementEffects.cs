@@ -17,6 +17,9 @@ public static class ElementEffects
     /// <summary>The thrown dice: one high hop and two small ones, turning twice and rolling faces until it settles.</summary>
     private const float ThrowTime = BlockDice.ThrowTime, RollFor = 1.2f;
 
+    /// <summary>The flash as the dice leaves its cell: gold, with a white core that swells past it.</summary>
+    private const float FlashSize = 170;
+
     private static readonly ParticleEffect Staves = new("Particles/barrel_stave")
     {
         Burst = 8,
@@ -191,10 +194,16 @@ public static class ElementEffects
         var shadow = CellLook.Picture(node, "Blocks/shadow", 0, -10, "Shadow").Node;
         var dust = node.AddParticles(Puff with { Burst = 4, Delay = 0.62f });
         node.AddParticles(Puff with { Burst = 3, Delay = 1.08f, Size = (36, 60) });
+        var flash = node.Add(new RandomBlockLight
+        {
+            yellow_image = Flash(node, Theme.Gold, FlashSize),
+            white_image = Flash(node, Color.White, FlashSize / 2),
+        });
         var dice = node.Child("Dice").Sized(CellLook.Cell, CellLook.Cell);
         var face = CellLook.Picture(dice, "Elements/dice_5", name: "Face");
         dust.Node.SendToBack();
         shadow.SendToBack();
+        flash.white_image.BringToFront();
 
         var throwing = new AnimationClip("Throw", ThrowTime)
             .Y(dice, (0, 0), (0.31f, 150, Ease.OutQuad), (0.62f, 0, Ease.InQuad), (0.85f, 46, Ease.OutQuad), (1.08f, 0, Ease.InQuad),
@@ -205,6 +214,14 @@ public static class ElementEffects
             .Alpha(shadow, (0, 1), (0.31f, 0.45f), (0.62f, 1), (0.85f, 0.8f), (1.08f, 1));
         node.Add(new Animator(throwing));
         return node.Add(new DiceTumble { face = face, faces = SpritesVars.Instance.diceElementSprites, rollFor = RollFor });
+    }
+
+    private static Node Flash(Node parent, Color colour, float size)
+    {
+        var glow = parent.AddImage("Particles/glow");
+        glow.Color = colour;
+        glow.Additive = true;
+        return glow.Node.Sized(size, size);
     }
 }
 
