@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Joinery.Game.Tests;
 
 /// <summary>
@@ -26,36 +24,13 @@ public sealed class AnalyticsJourneys : IDisposable
         player.WaitUntilPlayable();
     }
 
-    /// <summary>The events written since the last call, as "kind name detail": ext for named events, action and label otherwise.</summary>
-    private List<string> Events()
-    {
-        var lines = player.Read(() => DataFolder.ReadText(AnalyticsFile.Name) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        var events = lines.Skip(seen).Select(line =>
-        {
-            var fields = JsonSerializer.Deserialize<string?[]>(line)!;
-            if (fields[1] != "named")
-                return string.Join(' ', fields.Skip(1));
-            var json = fields.Length > 3 && fields[3] is { } text ? JsonDocument.Parse(text).RootElement : default;
-            var ext = json.ValueKind == JsonValueKind.Object && json.TryGetProperty("ext", out var member) ? member.GetString() : "";
-            return $"named {fields[2]} {ext}";
-        }).ToList();
-        seen = lines.Length;
-        return events;
-    }
+    private AnalyticsLog? log;
 
-    private int seen;
+    /// <summary>The events written since the last call.</summary>
+    private List<string> Events() =>
+        (log ??= new AnalyticsLog(() => player.Read(() => DataFolder.ReadText(AnalyticsFile.Name) ?? ""))).Events();
 
-    /// <summary>Each expected event is there, in this order, among whatever else was sent.</summary>
-    private static void AssertSent(IReadOnlyList<string> events, params string[] expected)
-    {
-        int from = 0;
-        foreach (var one in expected)
-        {
-            int at = events.Skip(from).ToList().FindIndex(sent => sent.StartsWith(one, StringComparison.Ordinal));
-            Assert.True(at >= 0, $"Not sent after the events before it: {one}\nSent:\n{string.Join('\n', events)}");
-            from += at + 1;
-        }
-    }
+    private static void AssertSent(IReadOnlyList<string> events, params string[] expected) => AnalyticsLog.AssertSent(events, expected);
 
     [Fact]
     public void A_level_reports_its_start_its_props_and_its_win_with_the_pieces_placed_and_the_reward()
@@ -128,5 +103,25 @@ public sealed class AnalyticsJourneys : IDisposable
         player.Run(2);
         AssertSent(Events(), "realtime branchline entry_clk", "named mini_jigsaw_help L0012_0012", "named mini_jigsaw_enter L0001_0001",
             "named mini_jigsaw_entry L0012_0012");
+    }
+
+    [Fact]
+    public void An_endless_game_reports_its_start_its_revive_offer_and_its_end_with_the_score()
+    {
+        player = TestLevels.Boot(reached: 12, prepare: () =>
+        {
+            EnginePrefs.SetInt("IsFirstGame", 0);
+            EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
+            EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+            EnginePrefs.SetInt(GameDefine.HIGHER_SCORE, 5000);
+            GameDataSave.WriteData(TestLevels.EndlessOneMoveFromLosing(), GameModel.Ten);
+        });
+        player.EnterEndless();
+        AssertSent(Events(), "realtime challenge enter", "named level_start_challenge L0012_0012");
+
+        Assert.True(player.Drag(0, new Cell(1, 0)));
+        player.WaitFor<GameOverAdDialog>().Tap(dialog => dialog.backButton);
+        player.WaitFor<LoseDialog>();
+        AssertSent(Events(), "realtime challenge fail_dialog show", "named level_up_challenge L0012_0012");
     }
 }

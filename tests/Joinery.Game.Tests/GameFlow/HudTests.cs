@@ -25,6 +25,11 @@ public sealed class HudTests : IDisposable
         Assert.Equal("LEVEL 7", player.Read(() => Hud.levelText!.Text));
         player.Do(() => Assert.Equal(Entries[1].WorldPosition, MainGameController.Instance!.GetGoalPosition(BlockType.Magnet)));
         player.Do(() => Assert.Equal(Vector2.Zero, MainGameController.Instance!.GetGoalPosition(BlockType.Vine)));
+
+        // A band of light has swept over the goals as they appeared, once, and faded.
+        player.Run(1);
+        var shine = player.Read(() => Hud.goalImageFrame!.image!);
+        Assert.Equal(("Ui/card_shine_9", 0f), player.Read(() => (shine.Sprite!.Name, shine.Alpha)));
     }
 
     [Fact]
@@ -53,16 +58,37 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void Only_goals_of_the_blocks_colour_are_counted()
     {
-        var level = TestLevels.Plain(8, new Goal(BlockType.ColorChange, 4) { blockColor = BlockColor.Red, currentCount = 1 },
+        Land(BlockType.ColorChange, BlockColor.Blue, new Goal(BlockType.ColorChange, 4) { blockColor = BlockColor.Red, currentCount = 1 },
             new Goal(BlockType.ColorChange, 4) { blockColor = BlockColor.Blue, currentCount = 3 });
-        player.Do(() =>
-        {
-            var game = MainGameController.Instance!;
-            game.GameCore!.levelInfo = new LevelInfo(8, level);
-            var blue = new BaseBlock { blockData = new BlockData(0, 0, BlockType.ColorChange) { currentColor = BlockColor.Blue } };
-            game.AdditionTargetCount(blue, 1, BlockType.ColorChange);
-        });
 
         Assert.Equal(["20", "1"], Enumerable.Range(0, 2).Select(CountOf));
     }
+
+    /// <summary>A colour block that turned another colour on its way to the bar still brings its goal's count up to date.</summary>
+    [Fact]
+    public void A_block_that_changed_colour_in_flight_still_counts_for_its_goal()
+    {
+        Land(BlockType.RandomColor, BlockColor.Blue, new Goal(BlockType.Ice, 20), new Goal(BlockType.RandomColor, 4) { blockColor = BlockColor.Red, currentCount = 3 });
+
+        Assert.Equal(["20", "1"], Enumerable.Range(0, 2).Select(CountOf));
+    }
+
+    /// <summary>A candy goal names no colour, and the rules count a candy of every colour to it.</summary>
+    [Theory]
+    [InlineData(BlockColor.None)]
+    [InlineData(BlockColor.Red)]
+    public void A_candy_of_any_colour_is_counted(BlockColor colour)
+    {
+        Land(BlockType.Candy, colour, new Goal(BlockType.Candy, 4) { currentCount = 3 });
+
+        Assert.Equal("1", CountOf(0));
+    }
+
+    /// <summary>The game now plays a level of these goals, and the icon of a block of this kind and colour lands on the bar.</summary>
+    private void Land(BlockType type, BlockColor colour, params Goal[] goals) => player.Do(() =>
+    {
+        var game = MainGameController.Instance!;
+        game.GameCore!.levelInfo = new LevelInfo(8, TestLevels.Plain(8, goals));
+        game.AdditionTargetCount(new BaseBlock { blockData = new BlockData(0, 0, type) { currentColor = colour } }, 1, type);
+    });
 }

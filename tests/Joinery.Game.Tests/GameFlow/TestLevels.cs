@@ -32,6 +32,16 @@ internal static class TestLevels
         prepare?.Invoke();
     });
 
+    /// <summary>Meets the goal of a one-goal level at a stroke, as if its last piece had landed, and lets the game see the win.</summary>
+    public static void WinAtOnce(Player player) => player.Do(() =>
+    {
+        var game = MainGameController.Instance!;
+        var goal = game.levelInfo.LevelGoals[0];
+        goal.currentCount = goal.total;
+        game.OnGoalCollected(goal.type, goal.total);
+        game.CheckGameWin();
+    });
+
     /// <summary>An 8-wide level whose bottom row lacks one cell, with the star to collect in it, and single cells to deal.</summary>
     public static MainGameLevelData OneMoveFromWinning(int id) => new()
     {
@@ -52,5 +62,12 @@ internal static class TestLevels
         IsFixedWidget = true,
         FixedWidgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
         AllBlock = [.. from x in Enumerable.Range(0, 8) from y in Enumerable.Range(0, 8) where (x + y) % 2 == 0 select new BlockData(x, y, BlockType.Normal)],
+    };
+
+    /// <summary>A saved board of every other cell, whose tray holds a single cell and two big squares.</summary>
+    public static ChallengeLevelData EndlessOneMoveFromLosing() => new()
+    {
+        AllBlock = [.. from x in Enumerable.Range(0, 10) from y in Enumerable.Range(0, 10) where (x + y) % 2 == 0 select new BlockData { X = x, Y = y }],
+        widgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
     };
 }

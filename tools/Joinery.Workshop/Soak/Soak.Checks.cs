@@ -21,6 +21,7 @@ public sealed partial class Soak
     private string lastLook = "";
     private string lastSpendOrEarning = "";
     private TimeSpan lastChange, lastWayBack;
+    private int logRead;
 
     /// <summary>Boots the game on the folder, with the level reached that the stint plays, and checks the wallet came back.</summary>
     /// <param name="exactly">Takes the player back to that level too, where otherwise it is only the least reached.</param>
@@ -59,6 +60,7 @@ public sealed partial class Soak
         // The game's own web API answers in-process; the weather stands in front of it too, from here on.
         player.Do(() => Http.Handler = network.InFrontOf(Http.Handler));
         lastLook = "";
+        logRead = 0;
         lastChange = lastWayBack = Played;
     }
 
@@ -87,6 +89,17 @@ public sealed partial class Soak
         var p = player;
         if (p is null)
             return;
+
+        // The game logs what it could not do and carried on from; to a player that is a fault too.
+        var log = p.Host.LogLines;
+        lock (log)
+        {
+            for (; logRead < log.Count; logRead++)
+            {
+                if (log[logRead].StartsWith("Error:", StringComparison.Ordinal))
+                    throw new SoakFault($"The game logged: {log[logRead]}");
+            }
+        }
 
         var look = p.Read(Look);
         if (look != lastLook)
@@ -121,9 +134,11 @@ public sealed partial class Soak
             return;
         // A jigsaw keeps its placed pieces as the pieces' own views, which the cell check does not know.
         static string? Mismatch() => BoardZone.Instance is { levelInfo.branchType: not BranchType.Puzzle } board ? board.FindViewMismatch() : null;
-        // A rocket or a butterfly on a long curve may still be in the air: the board is at rest once it has landed.
+        // A rocket or a butterfly on a long curve may still be in the air, and so may a goal's icon on its way to the top
+        // bar: the board is at rest once they have landed.
+        static string? Unsettled() => Mismatch() ?? HudMismatch();
         double waited = 0;
-        while (p.Read(Mismatch) is not null && waited < LongestFlight && AtBoard(p))
+        while (p.Read(Unsettled) is not null && waited < LongestFlight && AtBoard(p))
         {
             p.Run(FlightStep);
             waited += FlightStep;
@@ -137,6 +152,9 @@ public sealed partial class Soak
         if (shown.Find(text => !text.StartsWith($"{wallet} ", StringComparison.Ordinal)) is { } wrong)
             throw new SoakFault($"The coin counter shows {wrong} for a wallet of {wallet}. The last changes: {string.Join(", ", changes)}; the last came from:\n{lastSpendOrEarning}");
 
+        if (p.Read(HudMismatch) is { } hud)
+            throw new SoakFault($"The top bar at rest differs from the game: {hud}. {Describe()}");
+
         if (p.IsPlayable() && !p.Read(AnyPieceFits) && !p.Host.RunUntil(() => !p.IsPlayable() || AnyPieceFits(), NoFitPatience))
             throw new SoakFault($"No piece in the tray fits the board, yet the game goes on as if one did. {Describe()}");
     }
@@ -145,6 +163,39 @@ public sealed partial class Soak
     private static bool AtBoard(Player p) => p.IsPlayable()
         && p.Read(() => BoardZone.Instance is { IsDestroyed: false, Node.IsLive: true } && Scenes.Find<HomePage>() is not { Node.IsLive: true }
             && !CoinsFlying());
+
+    /// <summary>Where the top bar shows other counts than the game holds: a main level's goals left, or the score of an endless game or a daily run.</summary>
+    private static string? HudMismatch()
+    {
+        if (MainGameController.Instance is not { GameCore: { } core, mainGameUIController: { } hud })
+            return null;
+
+        // The daily run shows the points of this run; endless its whole score.
+        int? score = GameDefine.GAME_TYPE switch
+        {
+            GameModeType.Challenge => core.scoreboard.score,
+            GameModeType.Daily => core.scoreboard.TmpScore,
+            _ => null,
+        };
+        if (score is { } points && hud.currentScoreText.Text != points.ToString())
+            return $"the score reads {hud.currentScoreText.Text} for {points}";
+        if (GameDefine.GAME_TYPE != GameModeType.Levels || core.levelInfo.branchType != BranchType.Main)
+            return null;
+
+        var goals = core.levelInfo.LevelGoals;
+        for (int i = 0; i < goals.Count; i++)
+        {
+            // The old man's goal has its own picture, which counts on its own.
+            if (goals[i].type == BlockType.GrannyAndWC)
+                continue;
+            string left = Math.Max(goals[i].total - goals[i].currentCount, 0).ToString();
+            string? shown = i < hud.levelTargetImage.Children.Count ? hud.levelTargetImage.Children[i].Find("Text")?.Get<Label>()?.Text : null;
+            if (shown != left)
+                return $"goal {i + 1} ({goals[i].type}) reads {shown ?? "nothing"} with {left} left";
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Some piece of the tray has room somewhere on the board. A jigsaw's pieces each have their one place, and while a prop

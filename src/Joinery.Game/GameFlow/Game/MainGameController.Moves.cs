@@ -130,23 +130,38 @@ public sealed partial class MainGameController
         if (reduceCount <= 0 || !levelInfo.IsContainsTarget(blockType))
             return;
 
+        bool shown = false;
         for (int i = 0; i < goals.Count; i++)
         {
             var goal = goals[i];
             if (goal.type != blockType)
                 continue;
 
-            bool otherColour = blockType switch
+            if (!IsOtherColour(goal, block))
             {
-                BlockType.ColorChange or BlockType.RandomColor or BlockType.Candy => goal.blockColor != block?.blockData?.currentColor,
-                BlockType.PaintCan => goal.paintColor != block?.blockData?.RandomPaintColor,
-                _ => false,
-            };
-            if (!otherColour)
                 UpdateTargetText(i, goal, reduceCount);
+                shown = true;
+            }
+
             CheckGameWin();
         }
+
+        // A block may change its colour between its clear and its icon's landing: the goal that it counted for is then the
+        // one whose count on the bar lags behind the rules' count.
+        for (int i = 0; i < goals.Count && !shown; i++)
+        {
+            if (goals[i].type == blockType && mainGameUIController.ShownGoalCount(i) != Math.Max(goals[i].total - goals[i].currentCount, 0))
+                UpdateTargetText(i, goals[i], reduceCount);
+        }
     }
+
+    /// <summary>A coloured goal counts blocks of its own colour; a candy counts whatever its colour, as the rules count it.</summary>
+    private static bool IsOtherColour(Goal goal, BaseBlock? block) => goal.type switch
+    {
+        BlockType.ColorChange or BlockType.RandomColor => goal.blockColor != block?.blockData?.currentColor,
+        BlockType.PaintCan => goal.paintColor != block?.blockData?.RandomPaintColor,
+        _ => false,
+    };
 
     public void UpdateTargetText(int index, Goal goal, int reduceCount)
     {

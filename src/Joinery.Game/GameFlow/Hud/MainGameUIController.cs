@@ -225,6 +225,10 @@ public sealed partial class MainGameUIController : Component
         CoinCount = 0;
     }
 
+    /// <summary>The count that a goal's entry reads; null when it has none.</summary>
+    public int? ShownGoalCount(int pos) => pos >= 0 && pos < levelTargetImage.Children.Count
+        && int.TryParse(levelTargetImage.Children[pos].Find("Text")?.Get<Label>()?.Text, out int count) ? count : null;
+
     public void UpdateScore(int currentScore, int higherScore)
     {
         UpdateScore(currentScore);
