@@ -213,14 +213,14 @@ public sealed partial class Soak
     private static bool CoinsFlying() => Scenes.FindAll<GoldAnim>().Exists(coin => coin.Node.IsLive)
         || (CollectCoinsAnim.HasInstance && CollectCoinsAnim.Instance.isRunning);
 
-    /// <summary>What a player would notice changing: the scene, the dialogs, the board, the tray, the score and the wallet.</summary>
+    /// <summary>What a player would notice changing: the scene and its mode, the dialogs, the board, the tray, the score and the wallet.</summary>
     private static string Look()
     {
         var game = MainGameController.Instance is { IsDestroyed: false } live ? live : null;
         var core = game?.GameCore;
         int filled = core?.gameBoard.placeHolders.Count(holder => !holder.IsEmpty) ?? -1;
         var dialogs = string.Join(",", Dialog.OpenDialogs.Select(dialog => dialog.GetType().Name));
-        return $"{Scenes.CurrentName}|{dialogs}|{filled}|{game?.widgets.Count}|{core?.scoreboard.score}|{core?.gameState}|{UserData.Instance.Coins}|{UserData.Instance.GetCurrentLevel()}";
+        return $"{Scenes.CurrentName}|{GameDefine.GAME_TYPE}|{dialogs}|{filled}|{game?.widgets.Count}|{core?.scoreboard.score}|{core?.gameState}|{UserData.Instance.Coins}|{UserData.Instance.GetCurrentLevel()}";
     }
 
     /// <summary>The name of what is on top: a dialog, the home page with its map or without, or a game's scene.</summary>
