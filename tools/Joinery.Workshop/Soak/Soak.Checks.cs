@@ -29,6 +29,7 @@ public sealed partial class Soak
     {
         int seedOfRun = random.Next();
         Note($"open the game (seed {seedOfRun}, level {level})");
+        // The game's own web API answers in-process: the weather stands in front of it too, from the first frame.
         player = Player.Boot(seedOfRun, files, () =>
         {
             // The level button then opens this one, as if the player had picked it on the map.
@@ -55,10 +56,7 @@ public sealed partial class Soak
                 else
                     spent -= change;
             };
-        }, http: network);
-
-        // The game's own web API answers in-process; the weather stands in front of it too, from here on.
-        player.Do(() => Http.Handler = network.InFrontOf(Http.Handler));
+        }, http: network, booted: () => Http.Handler = network.InFrontOf(Http.Handler));
         lastLook = "";
         logRead = 0;
         lastChange = lastWayBack = Played;
