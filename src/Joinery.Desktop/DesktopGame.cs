@@ -23,6 +23,7 @@ internal static class DesktopGame
             Audio = mixer,
             PickFolder = (title, answer) => SystemServices.PickFolder(window, title, answer),
         });
+        app.ReleasesMemory = true;
 
         Log.Info($"Joinery {App.Version}, drawing {(window.UsesOpenGl ? "with OpenGL" : "on the CPU")}.");
         DeviceId.EnsureSaved();

@@ -45,6 +45,12 @@ public sealed class App : IDisposable
 
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Whether <see cref="ReleaseMemory"/> really collects. Off by default: a collection stops every app in the process,
+    /// and tests run many side by side. A window that runs one game turns it on.
+    /// </summary>
+    public bool ReleasesMemory { get; set; }
+
     internal Stage Stage { get; }
 
     internal ComponentSchedule Components { get; } = new();
@@ -117,6 +123,16 @@ public sealed class App : IDisposable
     }
 
     public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>
+    /// Collects all garbage and gives freed memory back to the system, if <see cref="ReleasesMemory"/>. It takes a few
+    /// milliseconds: the game calls it where that goes unseen, such as while one level gives way to the next.
+    /// </summary>
+    public void ReleaseMemory()
+    {
+        if (ReleasesMemory)
+            MemoryRelease.Run();
+    }
 
     /// <summary>Quits: the game is paused, told of the quit and torn down, and its settings are written.</summary>
     public void Dispose()

@@ -52,6 +52,12 @@ public sealed class HeadlessHost : IDisposable
 
     public double FrameSeconds { get; set; } = 1.0 / 60;
 
+    /// <summary>
+    /// Runs each frame in the host's place, as a window's loop would: it calls <see cref="App.Frame"/> with the seconds
+    /// given, and may draw and time it. Without one, frames run undrawn.
+    /// </summary>
+    public Action<double>? FrameRunner { get; set; }
+
     /// <summary>Whether each frame waits for the replies in flight. Off, the virtual clock runs on to their time-outs.</summary>
     public bool WaitsForNetwork { get; set; } = true;
 
@@ -64,7 +70,10 @@ public sealed class HeadlessHost : IDisposable
             if (WaitsForNetwork)
                 Http.AwaitReplies(NetworkPatience);
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            App.Frame(FrameSeconds);
+            if (FrameRunner is { } run)
+                run(FrameSeconds);
+            else
+                App.Frame(FrameSeconds);
             ThrowIfFailed();
         }
     }

@@ -24,4 +24,22 @@ public sealed class LandingTests : BoardFixture
         Assert.Same(tray, dealt.Node.Parent);
         Assert.True(dealt.Node.IsLive);
     }
+
+    [Fact]
+    public void A_block_frozen_by_a_frost_still_in_flight_keeps_its_view_when_its_line_clears()
+    {
+        // The rules freeze the block at once; its ice shows only when the frost lands. The clear takes the ice, not the block.
+        Start(Level("###./..../..../...."));
+        var frozen = core.gameBoard.GetPlaceholder(0, 0)!.blockData!;
+        core.gameBoard.SetCover(frozen, CoverType.Ice, 1);
+        var view = board.GetBlockByRowColumn(0, 0)!;
+
+        Assert.True(Drop(Piece(Row(1)), new Cell(3, 0)));
+        game.Run(1);
+
+        Assert.Same(frozen, core.gameBoard.GetPlaceholder(0, 0)!.blockData);
+        Assert.Same(view, board.GetBlockByRowColumn(0, 0));
+        Assert.True(view.Node.IsLive);
+        AssertViewsMatchModel();
+    }
 }

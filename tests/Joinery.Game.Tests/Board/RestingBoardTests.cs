@@ -168,4 +168,22 @@ public sealed class RestingBoardTests
         player.Run(8);
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
+
+    [Fact]
+    public void A_dice_thrown_in_a_playback_that_a_hurried_piece_overtook_is_shown_where_it_landed()
+    {
+        using var player = Enter(level => level.AllBlock[3] = new BlockData(3, Bottom, BlockType.Dice));
+
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
+            Assert.True(Core.HandleEliminate(new OperationInfo(new Cell(Width - 1, Bottom)), false, out var matches, out var infos));
+
+            // The next piece's placement hooks come before a magnet match would let this playback go on.
+            Board.OnWidgetCombinedComplete();
+            Board.DoEliminateBlocksWithMatchInfos([], matches, infos);
+        });
+        player.Run(4);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
 }

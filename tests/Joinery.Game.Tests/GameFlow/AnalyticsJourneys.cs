@@ -129,4 +129,24 @@ public sealed class AnalyticsJourneys : IDisposable
         AssertSent(Events(), "realtime branchline entry_clk", "named mini_jigsaw_help L0012_0012", "named mini_jigsaw_enter L0001_0001",
             "named mini_jigsaw_entry L0012_0012");
     }
+
+    [Fact]
+    public void An_endless_game_reports_its_start_its_revive_offer_and_its_end_with_the_score()
+    {
+        player = TestLevels.Boot(reached: 12, prepare: () =>
+        {
+            EnginePrefs.SetInt("IsFirstGame", 0);
+            EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
+            EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+            EnginePrefs.SetInt(GameDefine.HIGHER_SCORE, 5000);
+            GameDataSave.WriteData(TestLevels.EndlessOneMoveFromLosing(), GameModel.Ten);
+        });
+        player.EnterEndless();
+        AssertSent(Events(), "realtime challenge enter", "named level_start_challenge L0012_0012");
+
+        Assert.True(player.Drag(0, new Cell(1, 0)));
+        player.WaitFor<GameOverAdDialog>().Tap(dialog => dialog.backButton);
+        player.WaitFor<LoseDialog>();
+        AssertSent(Events(), "realtime challenge fail_dialog show", "named level_up_challenge L0012_0012");
+    }
 }

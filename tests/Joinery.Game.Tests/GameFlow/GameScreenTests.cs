@@ -64,6 +64,31 @@ public sealed class GameScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_mole_level_has_a_hole_under_each_cell_its_moles_use_drawn_beneath_the_blocks()
+    {
+        player.Do(() =>
+        {
+            var hud = Game.mainGameUIController;
+            var board = BoardZone.Instance!;
+            var level = TestLevels.Plain(12);
+            level.MoleHoleList = [3, 20];
+            hud.levelInfo = new LevelInfo(level.Id, level);
+            board.Init(hud.levelInfo, Game.GameCore!);
+            hud.InitMoleHoles();
+
+            foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(3, 0), (4, 2)])
+            {
+                var hole = hud.GetMoleHoleByPos(x, y);
+                Assert.NotNull(hole);
+                Assert.True(Vector2.Distance(board.woodParentRect.ToCanvas(board.GetWoodPos(x + y * 8)), hole.Node.CanvasPosition) < 1);
+            }
+
+            Assert.Null(hud.GetMoleHoleByPos(0, 0));
+            Assert.True(hud.moleParent.SiblingIndex < board.woodParentRect.SiblingIndex);
+        });
+    }
+
+    [Fact]
     public void A_banner_makes_room_under_the_tray_from_the_third_level_on()
     {
         player.Do(() =>

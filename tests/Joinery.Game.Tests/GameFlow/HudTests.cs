@@ -25,6 +25,11 @@ public sealed class HudTests : IDisposable
         Assert.Equal("LEVEL 7", player.Read(() => Hud.levelText!.Text));
         player.Do(() => Assert.Equal(Entries[1].WorldPosition, MainGameController.Instance!.GetGoalPosition(BlockType.Magnet)));
         player.Do(() => Assert.Equal(Vector2.Zero, MainGameController.Instance!.GetGoalPosition(BlockType.Vine)));
+
+        // A band of light has swept over the goals as they appeared, once, and faded.
+        player.Run(1);
+        var shine = player.Read(() => Hud.goalImageFrame!.image!);
+        Assert.Equal(("Ui/card_shine_9", 0f), player.Read(() => (shine.Sprite!.Name, shine.Alpha)));
     }
 
     [Fact]

@@ -53,4 +53,11 @@ internal static class TestLevels
         FixedWidgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
         AllBlock = [.. from x in Enumerable.Range(0, 8) from y in Enumerable.Range(0, 8) where (x + y) % 2 == 0 select new BlockData(x, y, BlockType.Normal)],
     };
+
+    /// <summary>A saved board of every other cell, whose tray holds a single cell and two big squares.</summary>
+    public static ChallengeLevelData EndlessOneMoveFromLosing() => new()
+    {
+        AllBlock = [.. from x in Enumerable.Range(0, 10) from y in Enumerable.Range(0, 10) where (x + y) % 2 == 0 select new BlockData { X = x, Y = y }],
+        widgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
+    };
 }

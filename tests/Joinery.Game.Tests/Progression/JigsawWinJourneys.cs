@@ -67,8 +67,13 @@ public sealed class JigsawWinJourneys
             Assert.Equal((3, 3), (JigsawDataManager.Instance.CurJigsawLevel, JigsawDataManager.Instance.CurMaxJigsawLevel));
         });
 
+        var door = player.Read(() => Scenes.Find<BridgeBranchUI>()!.passBridgeTarget);
+        Assert.True(player.Read(() => door.doorAnimator!.IsIn(BridgeScenery.DoorOpening)));
         player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.nextbtnBig);
         Assert.True(player.Host.RunUntil(() => MainGameController.Instance?.GameCore is { curLevel: 3, levelInfo.branchType: BranchType.Puzzle }, 10));
+
+        // The next level's figure waits by a shut door again.
+        Assert.True(player.Read(() => door.doorAnimator!.IsIn(BridgeScenery.DoorShut) && Scenes.Find<BridgeBranchUI>()!.passBridgeMan.IsLive));
     }
 
     [Fact]

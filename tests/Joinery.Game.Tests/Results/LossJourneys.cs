@@ -97,15 +97,8 @@ public sealed class EndlessLossJourneys : IDisposable
             EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
             EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
             EnginePrefs.SetInt(GameDefine.HIGHER_SCORE, best);
-            GameDataSave.WriteData(OneMoveFromLosing(), GameModel.Ten);
+            GameDataSave.WriteData(TestLevels.EndlessOneMoveFromLosing(), GameModel.Ten);
         });
         player.EnterEndless();
     }
-
-    /// <summary>A saved board of every other cell, whose tray holds a single cell and two big squares.</summary>
-    private static ChallengeLevelData OneMoveFromLosing() => new()
-    {
-        AllBlock = [.. from x in Enumerable.Range(0, 10) from y in Enumerable.Range(0, 10) where (x + y) % 2 == 0 select new BlockData { X = x, Y = y }],
-        widgets = [new(1, 0, 0, 0), new(30, 1, 0, 0), new(30, 2, 0, 0)],
-    };
 }

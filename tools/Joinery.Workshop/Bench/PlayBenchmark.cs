@@ -1,13 +1,11 @@
-using System.Diagnostics;
-using SkiaSharp;
-
 namespace Joinery.Workshop;
 
 /// <summary>
-/// The game as it is played, headless: the busiest frames, a piece held within one cell, the first frames of a dialog and
-/// of a level, and the managed memory after many levels. Frames are drawn by Skia on the CPU at 540 × 960.
+/// The game as it is played, on the headless host at 540 × 960: the first frames of the level list and of a level, the
+/// busiest frames, a piece held within one cell, and the memory after many levels. Frames are drawn by Skia on the CPU;
+/// <see cref="WindowBenchmark"/> draws the same in the game's window.
 /// </summary>
-public sealed class PlayBenchmark : IBenchmark
+public class PlayBenchmark : IBenchmark
 {
     private const int Level = 20;
     private const int Side = 10;
@@ -18,42 +16,63 @@ public sealed class PlayBenchmark : IBenchmark
     private const int Runs = 3;
     private const double MostUpdateMs = 2;
     private const double FrameBudgetMs = 16.7;
-    private const double MostStallMs = 50;
+    protected const double MostStallMs = 50;
     private const double MostGrowth = 1.1;
 
-    public string Name => "play";
+    public virtual string Name => "play";
 
-    public IEnumerable<Figure> Run()
+    /// <summary>Whether the levels of the memory figures are drawn. Drawing every frame of a hundred levels on the CPU takes minutes.</summary>
+    protected virtual bool DrawsGrowth => false;
+
+    /// <summary>In the memory figures, one frame of so many is drawn: enough for every screen, and a hundred levels in a minute.</summary>
+    private const int GrowthDrawsEvery = 6;
+
+    private FrameTarget? target;
+
+    /// <summary>What this run draws on.</summary>
+    protected FrameTarget Target => target ?? throw new InvalidOperationException("The benchmark is not running.");
+
+    public virtual IEnumerable<Figure> Run()
     {
-        // The memory and the first draws first, before the other parts' pictures and games have come and gone in this process.
-        List<Figure> figures = [];
-        var ((heapAtTen, heapAtHundred), (residentAtTen, residentAtHundred)) = Growth();
-        figures.Add(Figure.AtMost($"managed heap, 100 levels to 10: {Mb(heapAtHundred)} to {Mb(heapAtTen)} MB", (double)heapAtHundred / heapAtTen,
-            "times", MostGrowth));
-        figures.Add(Figure.AtMost($"resident, 100 levels to 10: {Mb(residentAtHundred)} to {Mb(residentAtTen)} MB",
-            (double)residentAtHundred / residentAtTen, "times", MostGrowth));
+        using var shared = target = NewTarget();
 
-        figures.AddRange(FirstUse());
+        // The first draws first, before any other screen's pictures have been decoded in this process.
+        List<Figure> figures = [.. FirstUse()];
 
         // Once through first, so that the figures leave out the compiler's first visit to the code.
         using (var warm = StartOnFullBoard())
-            Busiest(warm);
+        using (var frames = Timed(warm))
+            Busiest(warm, frames);
 
         var (slowestUpdate, p99) = (double.MaxValue, double.MaxValue);
         for (var run = 0; run < Runs; run++)
         {
             using var player = StartOnFullBoard();
+            using var frames = Timed(player);
             if (run == 0)
-                figures.Add(Figure.AtMost("allocated by 60 frames of a drag within a cell", HeldWithinCell(player), "bytes", 0));
-            var (update, frame) = Busiest(player);
+                figures.Add(Figure.AtMost("allocated by 60 frames of a drag within a cell", HeldWithinCell(player, frames), "bytes", 0));
+            var (update, frame) = Busiest(player, frames);
             slowestUpdate = Math.Min(slowestUpdate, update.Max());
             p99 = Math.Min(p99, Percentile(frame, 0.99));
         }
 
         figures.Add(Figure.AtMost("five lines clear: slowest frame update", slowestUpdate, "ms", MostUpdateMs));
-        figures.Add(Figure.AtMost("five lines clear: p99 whole frame, CPU Skia", p99, "ms", FrameBudgetMs));
+        figures.Add(Figure.AtMost($"five lines clear: p99 whole frame, {Target.Describe}", p99, "ms", FrameBudgetMs));
+
+        var ((heapAtTen, heapAtHundred), (residentAtTen, residentAtHundred)) = Growth();
+        var drawing = DrawsGrowth ? $"one frame in {GrowthDrawsEvery} drawn" : "undrawn";
+        figures.Add(Figure.AtMost($"managed heap, 100 levels to 10: {Mb(heapAtHundred)} to {Mb(heapAtTen)} MB", (double)heapAtHundred / heapAtTen,
+            "times", MostGrowth));
+        figures.Add(Figure.AtMost($"resident, 100 levels to 10, {drawing}: {Mb(residentAtHundred)} to {Mb(residentAtTen)} MB",
+            (double)residentAtHundred / residentAtTen, "times", MostGrowth));
         return figures;
     }
+
+    /// <summary>Where the timed frames are drawn: one for the whole benchmark, as one window serves the whole game.</summary>
+    protected virtual FrameTarget NewTarget() => new FrameTarget.Cpu();
+
+    /// <summary>The game's frames, timed and drawn as the window draws them, until disposed.</summary>
+    protected TimedFrames Timed(Player player, int drawsEvery = 1) => new(player.Host, Target) { DrawsEvery = drawsEvery };
 
     /// <summary>Level <see cref="Level"/> made a full board but for the first five cells of the top row and its last, so that a line of five clears five columns.</summary>
     private static Player StartOnFullBoard()
@@ -81,11 +100,11 @@ public sealed class PlayBenchmark : IBenchmark
         return player;
     }
 
-    private static (double[] Update, double[] Frame) Busiest(Player player)
+    private static (double[] Update, double[] Frame) Busiest(Player player, TimedFrames frames)
     {
         var move = player.LegalMoves().Find(move => player.Read(() => player.Controller!.widgets[move.Slot].widgetDataModel.Id) == LineShape);
         var (_, pointer) = player.Carry(move.Slot, move.Centre);
-        using var frames = new TimedFrames(player.Host);
+        frames.Clear();
         Input.QueueRelease(pointer);
         frames.Run(MeasuredFrames);
         int empty = player.Read(() => player.Controller!.GameCore!.gameBoard.placeHolders.Count(holder => holder.IsEmpty));
@@ -95,11 +114,10 @@ public sealed class PlayBenchmark : IBenchmark
     }
 
     /// <summary>The piece of the first slot carried over the board and moved to and fro inside one cell, drawn every frame.</summary>
-    private static long HeldWithinCell(Player player)
+    private static long HeldWithinCell(Player player, TimedFrames frames)
     {
         var move = player.LegalMoves()[0];
         var (_, pointer) = player.Carry(move.Slot, move.Centre);
-        using var frames = new TimedFrames(player.Host);
         for (var i = 0; i < 30; i++)
         {
             Input.QueueMove(pointer + new Vector2(i % 2 == 0 ? 3 : -3, 0));
@@ -126,10 +144,10 @@ public sealed class PlayBenchmark : IBenchmark
     /// The slowest drawn frame as the level list opens for the first time, and as its level opens. The home page is drawn
     /// first, so that what the renderer keeps of it is there, as in the window.
     /// </summary>
-    private static IEnumerable<Figure> FirstUse()
+    protected virtual IEnumerable<Figure> FirstUse()
     {
         using var player = Player.Boot(prepare: () => UserData.Instance.ForceSetCurrentLevel(2));
-        using var frames = new TimedFrames(player.Host);
+        using var frames = Timed(player);
         frames.Run(120);
         var list = player.Read(() => Scenes.FindNode("LevelButton")!.CanvasRect.Centre);
         yield return Figure.AtMost("first level list: slowest frame", SlowestAfterTap(frames, list, 60), "ms", MostStallMs);
@@ -148,10 +166,15 @@ public sealed class PlayBenchmark : IBenchmark
         return frames.Wholes.Max();
     }
 
-    /// <summary>Levels opened and left by the pause dialog's home button, in one game; the heap after ten against after a hundred.</summary>
-    private static ((long AtTen, long AtHundred) Heap, (long AtTen, long AtHundred) Resident) Growth()
+    /// <summary>
+    /// Levels opened and left by the pause dialog's home button, in one game that gives memory back as the window's game
+    /// does; the heap and the resident memory after ten against after a hundred.
+    /// </summary>
+    private ((long AtTen, long AtHundred) Heap, (long AtTen, long AtHundred) Resident) Growth()
     {
         using var player = Player.Start(2);
+        player.Host.App.ReleasesMemory = true;
+        using var frames = DrawsGrowth ? Timed(player, GrowthDrawsEvery) : null;
         var (heapAtTen, residentAtTen) = (0L, 0L);
         for (var level = 1; level <= 100; level++)
         {
@@ -161,10 +184,12 @@ public sealed class PlayBenchmark : IBenchmark
             player.Run(1);
             player.EnterLevel();
             if (level == 10)
-                (heapAtTen, residentAtTen) = (SettledHeap(), Environment.WorkingSet);
+                (residentAtTen, heapAtTen) = (Environment.WorkingSet, SettledHeap());
         }
 
-        return ((heapAtTen, SettledHeap()), (residentAtTen, Environment.WorkingSet));
+        // The resident memory as the game left it, before the heap is measured with a collection of its own.
+        long residentAtHundred = Environment.WorkingSet;
+        return ((heapAtTen, SettledHeap()), (residentAtTen, residentAtHundred));
     }
 
     private static long Mb(long bytes) => bytes >> 20;
@@ -178,65 +203,4 @@ public sealed class PlayBenchmark : IBenchmark
     }
 
     private static double Percentile(double[] values, double share) => values.Order().ElementAt((int)Math.Min(values.Length - 1, values.Length * share));
-
-    /// <summary>Runs frames on the host's clock and draws each one, timing the update and the whole frame apart.</summary>
-    /// <remarks>It allocates nothing per frame of its own, so that what a frame allocates is the game's.</remarks>
-    private sealed class TimedFrames : IDisposable
-    {
-        private const int MostFrames = 1024;
-
-        private readonly HeadlessHost host;
-        private readonly SKBitmap pixels = new((int)Screen.Size.X, (int)Screen.Size.Y);
-        private readonly SKCanvas canvas;
-        private readonly Renderer renderer = new();
-        private readonly Action draw;
-        private long drawTicks;
-
-        public TimedFrames(HeadlessHost host)
-        {
-            this.host = host;
-            canvas = new SKCanvas(pixels);
-            draw = Draw;
-        }
-
-        public List<double> Updates { get; } = new(MostFrames);
-
-        public List<double> Wholes { get; } = new(MostFrames);
-
-        public void Run(int count)
-        {
-            for (var i = 0; i < count; i++)
-                Next();
-        }
-
-        public void Clear()
-        {
-            Updates.Clear();
-            Wholes.Clear();
-        }
-
-        public void Next()
-        {
-            host.Clock.Advance(TimeSpan.FromSeconds(host.FrameSeconds));
-            long start = Stopwatch.GetTimestamp();
-            host.App.Frame(host.FrameSeconds, draw);
-            long whole = Stopwatch.GetTimestamp() - start;
-            Wholes.Add(Stopwatch.GetElapsedTime(0, whole).TotalMilliseconds);
-            Updates.Add(Stopwatch.GetElapsedTime(0, whole - drawTicks).TotalMilliseconds);
-        }
-
-        public void Dispose()
-        {
-            canvas.Dispose();
-            renderer.Dispose();
-            pixels.Dispose();
-        }
-
-        private void Draw()
-        {
-            long start = Stopwatch.GetTimestamp();
-            renderer.Draw(canvas);
-            drawTicks = Stopwatch.GetTimestamp() - start;
-        }
-    }
 }

@@ -72,8 +72,10 @@ public sealed class KillRun(int seed, string folder, TextWriter log)
             else
                 Thread.Sleep(random.Next(500, 8000));
 
+            // Stamped once the process is gone, so that the second before it counts from the latest moment it may have lived.
+            bool killed = game.Kill();
             killedAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-            if (!game.Kill())
+            if (!killed)
             {
                 faults.Add($"start {round}: the game ended by itself with {game.ExitCode}. {game.Tail()}");
                 break;

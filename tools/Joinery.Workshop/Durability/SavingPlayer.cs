@@ -74,7 +74,11 @@ public sealed class SavingPlayer(int seed) : Component
             }
             else if (Player.GameIsPlayable())
             {
-                if (random.Next(5) == 0)
+                // Props change what is stored at once, and each change is a write that a kill may land in.
+                int roll = random.Next(10);
+                if (roll < 3 && Scenes.Find<MainGameBottomUI>() is { } props)
+                    Tap((roll == 0 ? props.transWidgetBtn : props.refreshBtn).Node.CanvasRect.Centre);
+                else if (roll == 3)
                     TapAnyButton(Scenes.Root);
                 else if (Choose() is { } move)
                 {

@@ -48,7 +48,7 @@ public static class GalleryCommand
         return jobs.Count > 0 && failures.IsEmpty ? 0 : 1;
     }
 
-    private static IEnumerable<Shot> AllShots() =>
+    internal static IEnumerable<Shot> AllShots() =>
         typeof(IGallery).Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(IGallery)) && !type.IsAbstract)
             .SelectMany(type => ((IGallery)Activator.CreateInstance(type)!).Shots());

@@ -6,40 +6,44 @@ namespace Joinery.Workshop;
 /// </summary>
 public static class GameProof
 {
-    private const double ResultWait = 15;
+    /// <summary>The win's celebration and a question on the way to its dialog take less than this.</summary>
+    private const double ResultWait = 30;
     private const int MaxPieces = 300;
     private const int MaxRefusals = 8;
 
-    /// <summary>Plays the level on seeds in turn until one game reaches the win dialog.</summary>
+    /// <summary>Plays the level on seeds in turn until one game reaches the win dialog; the fault names how the last game ended.</summary>
     public static Proof Prove(int id, int games)
     {
-        var name = $"main level {id} in the game";
+        var name = $"main level {id}";
+        string? fault = null;
         for (var game = 0; game < games; game++)
         {
             try
             {
-                if (Play(id, LevelForge.TestSeed(id, 2000 + game)))
+                if ((fault = Play(id, LevelForge.TestSeed(id, 2000 + game))) == null)
                     return new Proof(name, game + 1, null);
             }
-            catch (Exception error) when (error is TimeoutException or InvalidOperationException)
+            catch (Exception error)
             {
                 return new Proof(name, game + 1, error.Message);
             }
         }
 
-        return new Proof(name, games, $"no win dialog in {games} games");
+        return new Proof(name, games, $"not won in {games} games; the last {fault}");
     }
 
-    /// <summary>One game; true when it ends in the win dialog.</summary>
-    public static bool Play(int id, int seed)
+    /// <summary>One game; null when it ends in the win dialog, else how it ended.</summary>
+    public static string? Play(int id, int seed)
     {
         using var player = Player.Start(id, seed);
         var bot = new CasualBot(seed, slips: 0.05);
         var refused = 0;
+        var pieces = 0;
         HashSet<Move> banned = [];
-        for (var pieces = 0; pieces < MaxPieces && !player.IsStuck(); pieces++)
+        for (; pieces < MaxPieces && !player.IsStuck(); pieces++)
         {
             player.WaitUntilPlayable();
+            player.CloseCard();
             if (player.Read(() => bot.Choose(new ControllerTable(player, banned))) is not { } move)
                 break;
 
@@ -53,11 +57,10 @@ public static class GameProof
             player.Host.RunUntil(() => player.IsPlayable() || player.IsStuck(), 15);
         }
 
-        // A won level celebrates on the board before its dialog comes up.
-        bool HasWinDialog() => player.Read(() => Dialog.OpenDialogs.Any(dialog => dialog is MainGameWinDialog));
-        if (player.Read(() => MainGameController.Instance?.GameCore?.isGameWin == true))
-            player.Host.RunUntil(HasWinDialog, ResultWait);
-        return HasWinDialog();
+        // A won level celebrates on the board, and may ask for a rating, before its win dialog comes up.
+        if (player.Read(() => MainGameController.Instance?.GameCore is { } core && (core.isGameWin || core.levelInfo.IsAllGoalFinish())))
+            return player.WaitForWinDialog(ResultWait) ? null : $"game was won but showed no win dialog ({player.OpenDialogNames()})";
+        return pieces >= MaxPieces ? $"game was still going after {pieces} pieces" : $"game was lost after {pieces} pieces ({player.OpenDialogNames()})";
     }
 
     /// <summary>The live game as the casual player sees it.</summary>

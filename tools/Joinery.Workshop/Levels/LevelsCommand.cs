@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Joinery.Workshop;
 
@@ -8,8 +9,14 @@ public static class LevelsCommand
 {
     public const int DefaultSeed = 1650;
 
-    /// <summary>The proof gives up on a level after this many lost games.</summary>
+    /// <summary>The rules proof gives up on a level after this many lost games.</summary>
     private const int ProofGames = 60;
+
+    /// <summary>The game proof gives up after this many; each of its games takes a second or so.</summary>
+    private const int GameProofGames = 20;
+
+    /// <summary>A game's scene goes deep; its worker's stack is as large as the rules workers' are.</summary>
+    private const int WorkerStack = 16 << 20;
 
     public static Command Create()
     {
@@ -18,9 +25,16 @@ public static class LevelsCommand
         var generate = new Command("generate", "Writes every level file, the same for the same seed.") { seed, hand };
         generate.SetAction(parsed => parsed.GetValue(hand) ? GenerateHandMade() : Generate(parsed.GetValue(seed)));
 
-        var inGame = new Option<int>("--in-game") { Description = "Also win this many main levels, spread over the line, through the game itself." };
-        var verify = new Command("verify", "Wins every level without props or revives, and names those it cannot.") { inGame };
-        verify.SetAction(parsed => Verify(parsed.GetValue(inGame)));
+        var rules = new Option<bool>("--rules") { Description = "Win the main levels with the rules alone, in seconds, instead of through the game." };
+        var mainLevels = new Option<string>("--main") { Description = "The main levels to prove: all, none, or a list such as 10,50,100-200.", DefaultValueFactory = _ => "all" };
+        var jigsawLevels = new Option<string>("--jigsaw") { Description = "The jigsaw levels to prove, in the same form.", DefaultValueFactory = _ => "all" };
+        var tries = new Option<int>("--games") { Description = "Games that the game proof plays of a main level before it names it.", DefaultValueFactory = _ => GameProofGames };
+        var verify = new Command("verify", "Wins every level through the game, on every core, without props or revives, and names those it cannot.")
+        {
+            rules, mainLevels, jigsawLevels, tries,
+        };
+        verify.SetAction(parsed => Verify(parsed.GetValue(rules), LevelList(parsed.GetValue(mainLevels)!, LevelFile.MainCount),
+            LevelList(parsed.GetValue(jigsawLevels)!, LevelFile.JigsawCount), parsed.GetValue(tries)));
 
         var games = new Option<int>("--games") { Description = "Games per level, on seeds that tuning never played.", DefaultValueFactory = _ => 24 };
         var chart = new Option<string>("--chart") { Description = "The picture of the curve.", DefaultValueFactory = _ => Repository.PathOf("docs", "levels-curve.png") };
@@ -66,32 +80,91 @@ public static class LevelsCommand
         return 0;
     }
 
-    /// <summary>Every main level is played until one game is won; every jigsaw level is filled from its hints.</summary>
-    private static int Verify(int inGame)
+    /// <summary>
+    /// Every level is won through the game under the headless host, each game on a host of its own, on every core: a main
+    /// level is played until a game reaches its win dialog, a jigsaw level has its pieces carried home. With the rules
+    /// alone, main levels are played on the rules and jigsaw boards filled from their hints.
+    /// </summary>
+    private static int Verify(bool rulesOnly, List<int> main, List<int> jigsaw, int games)
     {
         var clock = Stopwatch.StartNew();
-        var main = Enumerable.Range(1, LevelFile.MainCount).ToList();
-        var proofs = LevelPlay.OnAllCores(main, Prove);
-        var jigsaw = LevelPlay.OnAllCores(Enumerable.Range(1, LevelFile.JigsawCount).ToList(), JigsawProof.Prove);
-        var sample = Enumerable.Range(0, inGame).Select(i => 1 + i * (LevelFile.MainCount - 1) / Math.Max(inGame - 1, 1)).Distinct().ToList();
-        var played = OnAllCoresInGame(sample, id => GameProof.Prove(id, ProofGames / 3));
-        var failures = proofs.Concat(jigsaw).Concat(played).Where(proof => proof.Fault != null).ToList();
-        if (played.Length > 0)
-            Console.WriteLine($"in the game: {played.Count(proof => proof.Fault == null)} of {played.Length} levels reached the win dialog");
+
+        // A level whose file is faulty, or whose jigsaw hints do not tile its board, is named without a game.
+        var mainProofs = rulesOnly ? LevelPlay.OnAllCores(main, Prove) : InGame(LevelPlay.OnAllCores(main, Lint), id => GameProof.Prove(id, games));
+        var mainTime = clock.Elapsed;
+        var jigsawProofs = LevelPlay.OnAllCores(jigsaw, JigsawProof.Prove);
+        if (!rulesOnly)
+            jigsawProofs = InGame(jigsawProofs, JigsawProof.PlayProof);
+        var way = rulesOnly ? "with the rules alone" : "through the game";
+        foreach (var (line, proofs) in new[] { ("main", mainProofs), ("jigsaw", jigsawProofs) })
+        {
+            if (proofs.Length > 0)
+                Console.WriteLine($"{line} line: {proofs.Count(proof => proof.Fault == null)} of {proofs.Length} levels won {way}");
+        }
+
+        var failures = mainProofs.Concat(jigsawProofs).Where(proof => proof.Fault != null).ToList();
         foreach (var failure in failures)
             Console.WriteLine($"  {failure.Name}: {failure.Fault}");
 
-        var tries = proofs.Where(proof => proof.Fault == null).Select(proof => proof.Games).DefaultIfEmpty().Average();
-        Console.WriteLine($"levels verify: {proofs.Length + jigsaw.Length - failures.Count} of {proofs.Length + jigsaw.Length} levels won " +
-            $"({tries:F1} games a main level) in {clock.Elapsed.TotalSeconds:F0} s on {Environment.ProcessorCount} cores");
+        var tries = mainProofs.Where(proof => proof.Fault == null).Select(proof => proof.Games).DefaultIfEmpty().Average();
+        Console.WriteLine($"levels verify: {mainProofs.Length + jigsawProofs.Length - failures.Count} of {mainProofs.Length + jigsawProofs.Length} " +
+            $"levels won {way} ({tries:F1} games a main level) in {clock.Elapsed.TotalSeconds:F0} s " +
+            $"(main {mainTime.TotalSeconds:F0} s, jigsaw {(clock.Elapsed - mainTime).TotalSeconds:F0} s) on {Environment.ProcessorCount} cores");
         return failures.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Each game boots an app of its own on the worker's thread.</summary>
-    private static Proof[] OnAllCoresInGame(List<int> levels, Func<int, Proof> prove)
+    /// <summary>"all", "none", or numbers and ranges parted by commas, such as "10,50,100-200".</summary>
+    private static List<int> LevelList(string spec, int count)
+    {
+        if (spec == "all")
+            return [.. Enumerable.Range(1, count)];
+        if (spec == "none")
+            return [];
+        return [.. spec.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).SelectMany(part =>
+        {
+            var ends = part.Split('-');
+            int first = int.Parse(ends[0], CultureInfo.InvariantCulture), last = int.Parse(ends[^1], CultureInfo.InvariantCulture);
+            return first < 1 || last > count || first > last
+                ? throw new ArgumentException($"{part} is not a range of levels 1 to {count}")
+                : Enumerable.Range(first, last - first + 1);
+        }).Distinct()];
+    }
+
+    /// <summary>A main level's file read and linted: a proof with its fault, or one without when the level may be played.</summary>
+    private static Proof Lint(int id)
+    {
+        var name = $"main level {id}";
+        try
+        {
+            return new Proof(name, 0, LevelLint.Faults(LevelFile.Read(id, BranchType.Main), BranchType.Main).FirstOrDefault()) { Id = id };
+        }
+        catch (InvalidDataException error)
+        {
+            return new Proof(name, 0, error.Message) { Id = id };
+        }
+    }
+
+    /// <summary>Plays each level through the game whose file passed; a level with a fault keeps it.</summary>
+    private static Proof[] InGame(Proof[] checkedFiles, Func<int, Proof> play)
+    {
+        var playable = checkedFiles.Where(proof => proof.Fault == null).ToList();
+        var played = OnAllCores(playable.ConvertAll(proof => proof.Id), play);
+        var byLevel = playable.Zip(played).ToDictionary(pair => pair.First.Id, pair => pair.Second);
+        return Array.ConvertAll(checkedFiles, proof => byLevel.GetValueOrDefault(proof.Id, proof));
+    }
+
+    /// <summary>Runs a proof for each level on a thread per core; each game boots a host of its own on its worker's thread.</summary>
+    private static Proof[] OnAllCores(List<int> levels, Func<int, Proof> prove)
     {
         var proofs = new Proof[levels.Count];
-        Parallel.For(0, levels.Count, i => proofs[i] = prove(levels[i]));
+        var next = -1;
+        var workers = Enumerable.Range(0, Math.Min(Environment.ProcessorCount, levels.Count)).Select(_ => new Thread(() =>
+        {
+            for (var i = Interlocked.Increment(ref next); i < levels.Count; i = Interlocked.Increment(ref next))
+                proofs[i] = prove(levels[i]);
+        }, WorkerStack)).ToList();
+        workers.ForEach(worker => worker.Start());
+        workers.ForEach(worker => worker.Join());
         return proofs;
     }
 
@@ -179,4 +252,8 @@ public static class LevelsCommand
 }
 
 /// <summary>How the proof of one level went.</summary>
-public sealed record Proof(string Name, int Games, string? Fault);
+public sealed record Proof(string Name, int Games, string? Fault)
+{
+    /// <summary>The level's number in its line.</summary>
+    public int Id { get; init; }
+}

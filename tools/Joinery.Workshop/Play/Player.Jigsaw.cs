@@ -3,6 +3,54 @@ namespace Joinery.Workshop;
 // A jigsaw level played as a player who knows the picture: each piece is carried to the cells it belongs on.
 public sealed partial class Player
 {
+    /// <summary>The main level reached in a jigsaw game: past the one that opens the jigsaw line.</summary>
+    private const int JigsawPlayersLevel = JigsawDataManager.UNLOCK_LEVEL + 10;
+
+    /// <summary>Boots a game that has reached a jigsaw level, and takes the player into it from the home page.</summary>
+    public static Player StartJigsaw(int level, int seed = 1, Action? prepare = null)
+    {
+        var player = Boot(seed, prepare: () =>
+        {
+            UserData.Instance.ForceSetCurrentLevel(JigsawPlayersLevel);
+            JigsawDataManager.Instance.ForceSetJigsawLevel(level);
+            prepare?.Invoke();
+        });
+        player.EnterJigsawByButton();
+        return player;
+    }
+
+    /// <summary>From the home page, the jigsaw line's entry and then its play button; runs until the pieces lie in the tray.</summary>
+    public void EnterJigsawByButton()
+    {
+        Until(() => Scenes.Find<HomePage>() is { Node.IsLive: true }, "the home page");
+        Tap(Read(() => Scenes.Find<BranchLineModelEntry>()!.button));
+        WaitFor<BranchLineDialog>().Tap(line => line.jigsawEntry.enterBtn);
+        WaitUntilJigsawPlayable();
+    }
+
+    /// <summary>
+    /// Runs the jigsaw game until its pieces lie still in the tray and no dialog covers them, not even one on its way out,
+    /// closing the cards that come first. A tutorial's hand is watched until the tutorial lets the player go on.
+    /// </summary>
+    public void WaitUntilJigsawPlayable() => UntilPast(IsJigsawPlayable, "a playable jigsaw game");
+
+    private bool IsJigsawPlayable() => Read(() => MainGameController.Instance is { IsDestroyed: false, GameCore.gameState: MGameState.Running } game
+        && Jigsaw is { woodyWidgets.Count: > 0 } jigsaw && !jigsaw.woodyWidgets.Any(piece => IsMoving(piece.Node))
+        && game.gameMask is not { Node.Active: true } && !LoadSceneUtil.IsLoading
+        && !Scenes.FindAll<Dialog>().Exists(dialog => dialog is not GuideDialog { canClickEmpty: true }));
+
+    /// <summary>A node moves while it or any node that holds it is tweened: a piece rides in with the screen that brings it.</summary>
+    private static bool IsMoving(Node node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+        {
+            if (Tweens.IsTweening(at))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The jigsaw game of the board that is up.</summary>
     public PuzzleGame? Jigsaw => Read(() => BoardZone.Instance?.puzzleGame is { IsDestroyed: false } jigsaw ? jigsaw : null);
 

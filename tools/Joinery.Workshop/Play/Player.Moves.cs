@@ -12,6 +12,9 @@ public sealed partial class Player
 
     private const double RetryPause = 0.3;
 
+    /// <summary>A taken piece lands on the board well within this.</summary>
+    private const double LandingPatience = 1;
+
     private readonly List<(Vector2 From, Vector2 To)> drags = [];
 
     /// <summary>Every drag made so far, from where the piece was picked up to where it was let go, in canvas units.</summary>
@@ -84,7 +87,12 @@ public sealed partial class Player
         var (start, pointer) = Carry(piece, centre);
         Host.Release(pointer);
         drags.Add((start, pointer));
-        return Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
+        var taken = Read(() => !Controller!.widgets.Contains(piece) || piece.isCombined);
+
+        // A taken piece snaps onto its cells before the board reacts to it; until then the board is not as the move left it.
+        if (taken && !Read(() => BoardZone.Instance!.isPuzzleGame))
+            Host.RunUntil(() => piece.IsDestroyed, LandingPatience);
+        return taken;
     }
 
     /// <summary>Picks up the piece of a tray slot and holds it with its centre over a cell; gives where the finger went down and is.</summary>
@@ -128,7 +136,7 @@ public sealed partial class Player
     public bool PlayMove()
     {
         WaitUntilPlayable();
-        CloseTipCard();
+        CloseCard();
         var moves = RankedMoves();
         if (moves.Count == 0)
             return false;
@@ -151,17 +159,6 @@ public sealed partial class Player
         }
 
         throw new InvalidOperationException($"The game took none of {Math.Min(Tries, moves.Count)} moves, the first {moves[0]}.");
-    }
-
-    /// <summary>A tutorial's card that shows no hand waits to be read and closed by its cross.</summary>
-    public void CloseTipCard()
-    {
-        if (Read(() => Scenes.Find<GuideDialog>() is { guideHand: null, elementTip: { IsDestroyed: false } tip } ? tip.Node.Find("Close") : null)
-            is not { } close)
-            return;
-
-        Tap(close);
-        Host.Run(DialogSettle);
     }
 
     /// <summary>Plays until the game ends, a dialog asks something, or no piece fits.</summary>

@@ -116,8 +116,11 @@ public sealed partial class Player : IDisposable
         WaitForNoDialog();
     }
 
-    /// <summary>Runs the game until the player could make a move: pieces in the tray at rest, nothing over the board.</summary>
-    public void WaitUntilPlayable() => Until(IsPlayable, "a playable game");
+    /// <summary>
+    /// Runs the game until the player could make a move: pieces in the tray at rest, nothing over the board. A card that
+    /// holds the game up on the way is closed by its button.
+    /// </summary>
+    public void WaitUntilPlayable() => UntilPast(IsPlayable, "a playable game");
 
     public bool IsPlayable() => Read(GameIsPlayable);
 

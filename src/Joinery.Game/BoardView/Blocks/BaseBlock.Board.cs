@@ -135,6 +135,9 @@ public partial class BaseBlock
         EliminateBody();
     }
 
+    /// <summary>A hit that the record's cover took: the top cover view takes it, and the block stays.</summary>
+    public void OnCoverEliminate() => EliminateCover();
+
     /// <summary>The element's own removal; by default it breaks into a tumbling cube.</summary>
     public virtual void EliminateBody() => DelayPlayEliminateAni();
 

@@ -145,8 +145,7 @@ public sealed class BlockIceBomb : BaseBlock
     {
         GameEffectManager.Instance.ShowEffect("icebomb_broken", Node.WorldPosition);
         handler = null;
-        if (board is { } zone && blockData is { } data && zone.GetBlockByRowColumn(data.X, data.Y) == this)
-            zone.RemoveBlock(data.X, data.Y);
+        board?.RemoveView(this);
         RevertSelf();
     }
 

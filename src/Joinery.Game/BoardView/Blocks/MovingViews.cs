@@ -29,11 +29,16 @@ public sealed class BlockDice : BaseBlock
     {
     }
 
+    /// <summary>
+    /// Throws the view after its record. The rules' flag for a throw is cleared again by the next piece's placement,
+    /// which a hurried player can make while a magnet match still holds this playback back, so the view goes wherever
+    /// its record is ahead of it.
+    /// </summary>
     public override void OnHandleCompleteWithMatched()
     {
         base.OnHandleCompleteWithMatched();
-        if (handler is not { isChanged: true } dice || gameCore is not { gameState: not MGameState.End } core || board is not { } zone
-            || blockData is not { } data)
+        if (handler is not { } dice || gameCore is not { gameState: not MGameState.End } core || board is not { } zone
+            || blockData is not { } data || data.Position == data.Cell)
             return;
         dice.isChanged = false;
         if (GetCoverByType(data.CoverType) != null && !data.HasCover)

@@ -67,7 +67,14 @@ public sealed partial class Eliminator : Component
             if (block == null || boardZone is not { } board)
                 continue;
             if (board.GetBlockByRowColumn(block.X, block.Y) is { IsDestroyed: false } view)
-                view.OnEliminate(new BeEliminateInfo());
+            {
+                // Where the rules kept the block, only its cover goes, even if the cover's view has not come yet (a frost
+                // on its way): the block's view stays on the board.
+                if (block.hasEliminated)
+                    view.OnEliminate(new BeEliminateInfo());
+                else
+                    view.OnCoverEliminate();
+            }
             else if (board.GetCoverByRowColumn(block.Position.X, block.Position.Y) is { IsDestroyed: false } cover && cover.OnEliminate())
                 board.AddCover(block.Position.X, block.Position.Y, null);
         }

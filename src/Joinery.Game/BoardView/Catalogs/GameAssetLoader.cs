@@ -1,12 +1,13 @@
 using System.Reflection;
+using System.Text.Json;
 using System.Runtime.CompilerServices;
 
 namespace Joinery.Game;
 
 /// <summary>
 /// Warms the pools and catalogs before the first game, so that no level stalls on first use: the templates of the five
-/// tray tiles and their two shadows are registered under their names, the sprite catalogs are loaded, and the board's
-/// large pictures are decoded.
+/// tray tiles and their two shadows are registered under their names, the sprite catalogs are loaded, the board's
+/// large pictures are decoded, and the pieces' tables and the JSON mapping of the level records are worked out.
 /// </summary>
 public static partial class GameAssetLoader
 {
@@ -30,6 +31,27 @@ public static partial class GameAssetLoader
         SpritesVars.Instance.Init();
         ElementSpritesVars.Instance.Init();
         DecodeLargePictures();
+        var firstLevel = Assets.Text(GameDataSave.LevelPath(1, BranchType.Main));
+        OnWorker(() => LearnLevels(firstLevel));
+    }
+
+    /// <summary>
+    /// Builds the table of piece shapes, and reads and writes a level once, so that how its records map to JSON is worked
+    /// out ahead: on first use that takes a hundred milliseconds or more, and the first level to open would wait for it.
+    /// </summary>
+    private static void LearnLevels(string? levelText)
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(WidgetData).TypeHandle);
+        try
+        {
+            if (levelText is not null && FileUtils.ParseToObject<MainGameLevelData>(levelText) is { } level)
+                FileUtils.ParseToJson(level);
+            FileUtils.ParseToJson(new MainLevelCache());
+        }
+        catch (JsonException)
+        {
+            // The level reports its own fault when it opens.
+        }
     }
 
     /// <summary>On a worker where the app has them: a draw that comes first waits for the decode already under way.</summary>
@@ -37,11 +59,7 @@ public static partial class GameAssetLoader
     {
         float pixelsPerUnit = Screen.PixelsPerUnit;
         var pictures = largePictureNames.Select(Sprite.Find).OfType<Sprite>().ToList();
-        void Decode() => pictures.ForEach(picture => picture.Prepare(pixelsPerUnit));
-        if (App.Current.Setup.UsesWorkers)
-            Task.Run(Decode);
-        else
-            Decode();
+        OnWorker(() => pictures.ForEach(picture => picture.Prepare(pixelsPerUnit)));
     }
 
     /// <summary>A name keeps its first template, so a second preload changes nothing.</summary>
@@ -77,6 +95,15 @@ public static partial class GameAssetLoader
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
         }
+    }
+
+    /// <summary>Work that changes nothing that the game sees, so it may run beside it; at once where a run must repeat exactly.</summary>
+    private static void OnWorker(Action work)
+    {
+        if (App.Current.Setup.UsesWorkers)
+            Task.Run(work);
+        else
+            work();
     }
 
     private static void Warm<T>(IReadOnlyList<string> names)

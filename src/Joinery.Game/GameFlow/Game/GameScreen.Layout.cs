@@ -23,6 +23,8 @@ public static class GameScreen
     private const float PropsY = -762;
     private const float PropSize = 150;
     private const float PropSpacing = 240;
+    private const int GoalShineFrames = 9;
+    private const float GoalShineFps = 20;
 
     /// <summary>Builds the screen under a new "GamePage" node and returns its controller.</summary>
     public static MainGameController Build(Node parent)
@@ -62,7 +64,9 @@ public static class GameScreen
         var board = boardNode.Add<BoardZone>();
         board.woodParentRect = boardNode.Child("Cells").Sized(BoardCells, BoardCells);
         controller.board = board;
+        // Mole holes and rolling arrows lie on the board's floor, under its blocks.
         hud.moleParent = boardNode.Child("Overlays").Sized(BoardCells, BoardCells);
+        hud.moleParent.SendToBack();
 
         controller.puzzleTransform = container.Child("Jigsaw").Stretched().Hidden();
         controller.puzzleDecorTransform = container.Child("JigsawDecor").Stretched().Hidden();
@@ -108,6 +112,22 @@ public static class GameScreen
         return props;
     }
 
+    /// <summary>A band of light that sweeps the goal card once as a level's goals appear, then fades.</summary>
+    private static ImageFrame BuildGoalShine(Node card)
+    {
+        var shine = card.AddImage("Ui/card_shine_1").Sized(card.Size.X, card.Size.Y).Named("GoalShine");
+        shine.Color = Theme.Gold;
+        shine.Node.Active = false;
+        return shine.Node.Add(new ImageFrame
+        {
+            image = shine,
+            sprites = [.. Enumerable.Range(1, GoalShineFrames).Select(frame => Sprite.Get($"Ui/card_shine_{frame}"))],
+            fps = GoalShineFps,
+            loops = 1,
+            playOnAwake = false,
+        });
+    }
+
     private static void BuildHud(MainGameUIController hud, MainGameController controller)
     {
         var top = hud.Node.Child("Top").At(0, HudY);
@@ -132,9 +152,14 @@ public static class GameScreen
         hud.hardBanner = card.AddTag("hard_level", Hue.Purple, 280, 64).At(0, 94).Hidden();
         hud.levelTargetImage = card.Child("Goals").At(0, -8).Add(new RowLayout { Spacing = 18, FitWidth = true, FitHeight = true }).Node;
 
+        hud.goalImageFrame = BuildGoalShine(card);
+        foreach (var plate in new[] { hud.levelShow, hud.hardLogo, hud.hardBanner })
+            plate?.BringToFront();
+
         var mainPanel = card.Child("MainLine").Stretched().Add<MainBranchUI>();
         mainPanel.goalContainer = hud.levelTargetImage;
         mainPanel.titleImg = hud.titleImg!;
+        mainPanel.goalImageFrame = hud.goalImageFrame;
         var jigsawPanel = card.Child("JigsawLine").Stretched().Add<BridgeBranchUI>();
         jigsawPanel.goalContainer = card.Child("JigsawGoal").At(0, -8);
         // The bridge's figure and door stand with the jigsaw's scenery, which only jigsaw boards show.

@@ -5,6 +5,9 @@ internal static class HudTemplates
 {
     private const float GoalIcon = 84;
 
+    /// <summary>The board cell that the hole pictures are drawn for; the HUD scales them to the board.</summary>
+    private const float MoleCell = 118;
+
     private static readonly ParticleEffect StarBurst = new("Particles/star")
     {
         Burst = 10,
@@ -15,6 +18,19 @@ internal static class HudTemplates
         Spin = (-180, 180),
         Colors = [Color.White, Theme.Gold],
         SizeOverLife = [1, 0.8f, 0],
+    };
+
+    private static readonly ParticleEffect Earth = new("Particles/dirt", "Particles/stone_1", "Particles/stone_2")
+    {
+        Burst = 9,
+        Radius = 30,
+        Direction = (30, 150),
+        Speed = (220, 420),
+        Gravity = -1400,
+        Life = (0.45f, 0.7f),
+        Size = (16, 30),
+        Spin = (-240, 240),
+        SizeOverLife = [1, 0.7f],
     };
 
     [Template(MainGameUIController.TargetShowPath)]
@@ -55,6 +71,17 @@ internal static class HudTemplates
         effect.AddParticles(StarBurst);
         effect.Add(new SelfDestruct(1));
         return effect;
+    }
+
+    /// <summary>The hole under a cell where a mole may come out: earth, which a mole's coming out throws up.</summary>
+    [Template(MainGameUIController.MoleHolePath)]
+    private static Node BuildMoleHole()
+    {
+        var node = new Node().Sized(MoleCell, MoleCell);
+        var hole = node.Add<MoleHole>();
+        hole.hole = node.AddImage("Elements/mole_hole").Named("Image");
+        hole.particles = node.AddParticles(Earth, playsOnEnable: false);
+        return node;
     }
 
     [Template(MainGameUIController.ConveyorBeltFolder + nameof(ArrowDirector.Top))]

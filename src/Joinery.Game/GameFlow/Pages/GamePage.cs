@@ -35,6 +35,9 @@ public sealed class GamePage : Component
             mainGameUIController.Activation();
             mainGameController.Activation(type);
             mainGameBottomUI.Activation();
+
+            // The last game's views are gone and the next one's are made: the moment to hand their memory back.
+            App.Current.ReleaseMemory();
         }
 
         TryAutoStartUp(type);

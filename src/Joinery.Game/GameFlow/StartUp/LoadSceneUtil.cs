@@ -89,6 +89,7 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
         yield return Wait.For(foreground.TweenAlpha(alpha, FadeInSeconds).From(0));
         Scenes.Load(name);
         yield return Wait.Until(() => !Scenes.IsLoading);
+        App.Current.ReleaseMemory();
         Reg.EventDispatcher.DispatchEvent(AppEventType.TRANSITION_IN);
         yield return Wait.For(foreground.TweenAlpha(0, FadeOutSeconds));
         foreground.Node.Active = false;

@@ -22,8 +22,8 @@ public sealed class MapGround : Graphic
     protected override void Draw(Painter painter)
     {
         var area = painter.Bounds;
-        using var paint = new SKPaint { IsAntialias = false };
-        paint.Shader = VerticalShader(area, bottom, top, blendFrom, painter.Alpha);
+        using var shader = VerticalShader(area, bottom, top, blendFrom, painter.Alpha);
+        using var paint = new SKPaint { IsAntialias = false, Shader = shader };
         painter.Canvas.DrawRect(area, paint);
     }
 

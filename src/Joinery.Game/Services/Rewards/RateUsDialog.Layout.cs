@@ -16,8 +16,8 @@ public sealed partial class RateUsDialog
         dialog.questionText = words.AddText("rate_question", Theme.Body, 700, 130);
         dialog.showText = words.AddText("rate_invitation", Theme.Body, 700, 130).Hidden();
         dialog.hintText = content.AddText("rate_hint", Theme.Small with { Size = 42 }, 700, 110).At(0, -320);
-        dialog.noBtn = content.AddButton("rate_later", Hue.Maple, 320, 136).At(-205, -345).Hidden();
-        dialog.submitBtn = content.AddButton(null, Hue.Green, 400, 136).At(165, -345).Hidden();
+        dialog.noBtn = content.AddButton("rate_later", Hue.Maple, 340, 136).At(-195, -345).Hidden();
+        dialog.submitBtn = content.AddButton(null, Hue.Green, 380, 136).At(175, -345).Hidden();
 
         dialog.StartsParent = frame.Panel.AddInset(720, 190).At(0, -110).AddAcross(12);
         foreach (var stars in Enumerable.Range(1, StarCount))

@@ -9,6 +9,7 @@ public sealed class GameGallery : IGallery
         new("game/home", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/level-24-card", OpenCard) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/level-24", EnterLevel) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
+        new("game/goal-shine", ShineOnGoals) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/endless", EnterEndless) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/daily", EnterDaily) { WholeGame = true, Prepare = Named },
         new("game/line-clear-points", ClearLines) { WholeGame = true, Prepare = Named },
@@ -63,6 +64,16 @@ public sealed class GameGallery : IGallery
         if (Scenes.Find<SelectLevelDialog>() is { } card)
             studio.Host.Tap(card.playBtn.Node);
         studio.Host.Run(3);
+    }
+
+    /// <summary>The goals fly from the level card into the top bar, and a band of light sweeps over them.</summary>
+    private static void ShineOnGoals(Studio studio)
+    {
+        OpenCard(studio);
+        if (Scenes.Find<SelectLevelDialog>() is { } card)
+            studio.Host.Tap(card.playBtn.Node);
+        studio.Host.Run(0.7);
+        studio.Film(6, 0.1);
     }
 
     private static void EnterEndless(Studio studio)
