@@ -126,20 +126,6 @@ public sealed class GameJourneys
         Assert.True(player.Read(() => MainGameController.Instance!.GameCore!.scoreboard.score) > 0);
     }
 
-    /// <summary>A level closed in the moment between its last move and its loss comes back to that loss.</summary>
-    [Fact]
-    public void A_level_closed_as_it_was_lost_is_lost_when_it_opens_again()
-    {
-        var player = TestLevels.Boot(reached: 12, prepare: () => TestLevels.Install(TestLevels.OneMoveFromLosing(12)));
-        player.EnterLevel();
-        Assert.True(player.Drag(0, new Cell(1, 0)));
-
-        using var again = player.CloseAndReopen(prepare: () => TestLevels.Install(TestLevels.OneMoveFromLosing(12)));
-        again.EnterLevelByButton();
-        again.WaitFor<LevelBackLifeDialog>();
-        Assert.Equal(MGameState.End, again.Read(() => again.Controller!.GameCore!.gameState));
-    }
-
     [Fact]
     public void Replaying_an_endless_game_from_the_pause_panel_deals_a_fresh_tray_that_takes_moves()
     {

@@ -240,16 +240,12 @@ public sealed partial class MainGameController : BaseSceneController
     }
 
     /// <summary>Restores the cached tray of a resumed level, or deals the first set when the tray is empty.</summary>
-    /// <summary>
-    /// The tray that a game opens with: the one it was left with, or a new deal. A game kept at its very end may open with
-    /// a tray that fits nowhere, and then ends as a move that left it so would.
-    /// </summary>
     public void InitBottomWidget(float waitTime, bool playSound)
     {
         if (RestoreWidgets() || widgets.Count > 0)
             return;
 
-        RemoveAndAddBottomWidget(waitTime, 0.3f, false, playSound, CheckGameEndAndShowDialog);
+        RemoveAndAddBottomWidget(waitTime, 0.3f, false, playSound);
     }
 
     public bool RestoreWidgets()
@@ -257,18 +253,17 @@ public sealed partial class MainGameController : BaseSceneController
         if (Mode != GameModeType.Levels || needGuide4Challenge || levelInfo.levelData.WidgetsCache.Count == 0)
             return false;
 
-        woodBuilder.widgetGenerator?.RestoreWidgets(levelInfo, gameModel, CheckGameEndAndShowDialog);
+        woodBuilder.widgetGenerator?.RestoreWidgets(levelInfo, gameModel, () => board.CheckAllWidgetsCanCombine(widgets));
         return true;
     }
 
-    /// <param name="onDealt">Runs once the new pieces are in; by default it greys those that fit nowhere.</param>
-    public bool RemoveAndAddBottomWidget(float waitTime, float scaleTime, bool isSimple, bool isPlaySound, Action? onDealt = null)
+    public bool RemoveAndAddBottomWidget(float waitTime, float scaleTime, bool isSimple, bool isPlaySound)
     {
         if (gameCore.gameState == MGameState.End || needGuide4Challenge)
             return false;
 
         woodBuilder.RemoveAndAddWidget(gameModel, waitTime, scaleTime, isSimple, isPlaySound,
-            onDealt ?? (() => board.CheckAllWidgetsCanCombine(widgets)));
+            () => board.CheckAllWidgetsCanCombine(widgets));
         UserGamePlayRecord.Instance.RecordNewWidgetGroup();
         return true;
     }
