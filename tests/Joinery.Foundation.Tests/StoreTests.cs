@@ -136,23 +136,28 @@ public sealed class StoreTests
     }
 
     // Found by damaging a played folder file by file: the store's key is made from the identifier, so a damaged
-    // identifier took the whole store with it.
+    // identifier took the whole store with it. "0a2b" differs from "1a2b" only in a bit that DES ignores, so the store
+    // opens under both, its first entry garbled under the wrong one: the copy's check tells them apart.
     [Theory]
     [InlineData(DeviceId.FileName, null)]
     [InlineData(DeviceId.FileName, "")]
     [InlineData(DeviceId.FileName, "ffff0000")]
+    [InlineData(DeviceId.FileName, "0a2b3c4d")]
     [InlineData(DeviceId.CopyName, "ffff0000")]
+    [InlineData(DeviceId.CopyName, "1a2c3c4d\nbadcheck")]
     public void A_damaged_or_lost_device_id_keeps_the_store_and_both_copies_are_mended(string damaged, string? text)
     {
+        const string id = "1a2b3c4d";
+        Put(DeviceId.FileName, id);
         Save(files, 1);
-        string id = Text(DeviceId.FileName);
         if (text is null)
             files.Delete(damaged);
         else
             Put(damaged, text);
 
-        Play(() => Assert.Equal((1, id), (KVStorage.GetInt("first"), DeviceId.Value)));
-        Assert.Equal((id, id), (Text(DeviceId.FileName), Text(DeviceId.CopyName)));
+        Play(() => Assert.Equal((1, 1, id), (KVStorage.GetInt("first"), KVStorage.GetInt("last"), DeviceId.Value)));
+        Assert.Equal(id, Text(DeviceId.FileName));
+        Assert.StartsWith(id + "\n", Text(DeviceId.CopyName));
     }
 
     [Fact]

@@ -5,10 +5,8 @@ namespace Joinery.Engine;
 /// <summary>The player's files. Nothing here throws: a failure is logged and answered with false or none.</summary>
 public static class DataFolder
 {
-    /// <summary>The ending of a file's last good copy, which <see cref="Load"/> falls back to.</summary>
-    public const string LastGood = ".bak";
-
     private const string Temporary = ".tmp";
+    private const string LastGood = ".bak";
     private const string Unreadable = ".unreadable";
 
     public static IFileStore Files => App.Current.Setup.Files;

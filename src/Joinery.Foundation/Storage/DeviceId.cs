@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Joinery.Foundation;
 
 /// <summary>
@@ -8,20 +11,25 @@ public static class DeviceId
 {
     public const string FileName = "device-id";
 
-    /// <summary>The second copy, under the name that <see cref="DataFolder.Load"/> falls back to.</summary>
-    public const string CopyName = FileName + DataFolder.LastGood;
+    /// <summary>The second copy, which carries a check of the identifier, so that it can tell which of the two is damaged.</summary>
+    public const string CopyName = "device-id.copy";
+
+    private const int CheckLength = 8;
 
     private static readonly AppLocal<Known> id = new(() => new Known(Read()));
 
     public static string Value => id.Value.Text;
 
-    /// <summary>The identifiers that data may be keyed by: this one, then its copy where the two differ.</summary>
-    public static IReadOnlyList<string> Candidates => ReadCopy() is { } copy && copy != Value ? [Value, copy] : [Value];
+    /// <summary>
+    /// The identifiers that data may be keyed by, the likelier first: an intact copy that differs from the file shows the
+    /// file to be damaged, even where both would open the store.
+    /// </summary>
+    public static IReadOnlyList<string> Candidates => ReadCopy() is { } copy && copy != Value ? [copy, Value] : [Value];
 
     /// <summary>Tries again where a save failed: what is keyed by an identifier that was lost can never be read.</summary>
     public static bool EnsureSaved() => Value is var value
         && (DataFolder.Exists(FileName) || DataFolder.Save(FileName, value))
-        && (DataFolder.Exists(CopyName) || DataFolder.Save(CopyName, value));
+        && (ReadCopy() == value || SaveCopy(value));
 
     /// <summary>
     /// Keeps the identifier that the player's data turned out to be keyed by. Where the file said otherwise it was damaged:
@@ -37,20 +45,32 @@ public static class DeviceId
         }
 
         if (ReadCopy() != found)
-            DataFolder.Save(CopyName, found);
+            SaveCopy(found);
     }
 
     /// <summary>The identifier, from its copy where the file was unreadable or gone, which is then written again.</summary>
     private static string Read()
     {
-        if (DataFolder.Load(FileName, Parse) is not { } found)
+        if ((DataFolder.Load(FileName, Parse) ?? ReadCopy()) is not { } found)
             return Create();
         if (!DataFolder.Exists(FileName))
             DataFolder.Save(FileName, found);
         return found;
     }
 
-    private static string? ReadCopy() => DataFolder.ReadText(CopyName) is { } text ? Parse(text) : null;
+    /// <summary>The copy's identifier; none where it is absent or fails its check.</summary>
+    private static string? ReadCopy() =>
+        DataFolder.ReadText(CopyName)?.Split('\n') is [var copy, var check, ..] && check == Check(copy) && Parse(copy) == copy ? copy : null;
+
+    /// <summary>Writes the copy; a damaged one is set aside first, as every unreadable file is.</summary>
+    private static bool SaveCopy(string value)
+    {
+        if (DataFolder.Exists(CopyName) && ReadCopy() is null)
+            DataFolder.SetAside(CopyName, "it fails its check");
+        return DataFolder.Save(CopyName, $"{value}\n{Check(value)}\n");
+    }
+
+    private static string Check(string value) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(value)))[..CheckLength];
 
     private static string? Parse(string text) => text.Trim() is { Length: > 0 } trimmed ? trimmed : null;
 
@@ -58,7 +78,7 @@ public static class DeviceId
     {
         string created = Guid.NewGuid().ToString("N");
         DataFolder.Save(FileName, created);
-        DataFolder.Save(CopyName, created);
+        SaveCopy(created);
         return created;
     }
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Joinery.Game.Tests;
 
 /// <summary>
@@ -26,36 +24,13 @@ public sealed class AnalyticsJourneys : IDisposable
         player.WaitUntilPlayable();
     }
 
-    /// <summary>The events written since the last call, as "kind name detail": ext for named events, action and label otherwise.</summary>
-    private List<string> Events()
-    {
-        var lines = player.Read(() => DataFolder.ReadText(AnalyticsFile.Name) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        var events = lines.Skip(seen).Select(line =>
-        {
-            var fields = JsonSerializer.Deserialize<string?[]>(line)!;
-            if (fields[1] != "named")
-                return string.Join(' ', fields.Skip(1));
-            var json = fields.Length > 3 && fields[3] is { } text ? JsonDocument.Parse(text).RootElement : default;
-            var ext = json.ValueKind == JsonValueKind.Object && json.TryGetProperty("ext", out var member) ? member.GetString() : "";
-            return $"named {fields[2]} {ext}";
-        }).ToList();
-        seen = lines.Length;
-        return events;
-    }
+    private AnalyticsLog? log;
 
-    private int seen;
+    /// <summary>The events written since the last call.</summary>
+    private List<string> Events() =>
+        (log ??= new AnalyticsLog(() => player.Read(() => DataFolder.ReadText(AnalyticsFile.Name) ?? ""))).Events();
 
-    /// <summary>Each expected event is there, in this order, among whatever else was sent.</summary>
-    private static void AssertSent(IReadOnlyList<string> events, params string[] expected)
-    {
-        int from = 0;
-        foreach (var one in expected)
-        {
-            int at = events.Skip(from).ToList().FindIndex(sent => sent.StartsWith(one, StringComparison.Ordinal));
-            Assert.True(at >= 0, $"Not sent after the events before it: {one}\nSent:\n{string.Join('\n', events)}");
-            from += at + 1;
-        }
-    }
+    private static void AssertSent(IReadOnlyList<string> events, params string[] expected) => AnalyticsLog.AssertSent(events, expected);
 
     [Fact]
     public void A_level_reports_its_start_its_props_and_its_win_with_the_pieces_placed_and_the_reward()

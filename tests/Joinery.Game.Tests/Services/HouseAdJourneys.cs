@@ -28,15 +28,21 @@ public sealed class HouseAdJourneys : IDisposable
             customer.Tap(row.installButton);
             Assert.Equal([StoreLink], customer.VisitedLinks);
             Assert.Contains("\"clk\",\"201\",\"5\",\"sample.orchard\"", customer.Analytics);
+            AnalyticsLog.AssertSent(new AnalyticsLog(() => customer.Analytics).Events(),
+                "named trfad_shop_entry_clk L0011_0011", "realtime trf_ad shop_entry", "tracking imp 201 5 sample.orchard",
+                "named trfad_install_clk 9@5", "realtime trf_ad item_click 9_5");
         }
 
         using var owner = Arrive(installed: "sample.orchard");
         var shop = owner.EnterShop();
         owner.Tap(shop.trfAdEntryGroup);
         var reward = owner.See<TransFlowAdItem>().rewardButton;
+        var log = new AnalyticsLog(() => owner.Analytics);
         owner.Tap(reward);
         owner.Tap(reward);
         Assert.Equal((250, "250"), (owner.Wallet.Coins, shop.stall.Wallet.Amount.Text));
+        AnalyticsLog.AssertSent(log.Events(), "named trfad_item_pkg_install 9@5", "realtime trf_ad item_install 9_5",
+            "named trfad_item_reward_claim 9@5", "realtime trf_ad item_reward_claim 9_5");
 
         owner.GoBack();
         owner.GoBack();
@@ -62,6 +68,9 @@ public sealed class HouseAdJourneys : IDisposable
 
         customer.Tap(ad.videoPlayer);
         customer.Game.Run(3);
+        AnalyticsLog.AssertSent(new AnalyticsLog(() => customer.Analytics).Events(),
+            "named trfad_ints_show 9@5@", "realtime trf_ad ints_show 9_5", "tracking imp 202 5 sample.orchard",
+            "named trfad_ints_clk 9@5@", "realtime trf_ad ints_click 9_5", "tracking clk 202 5 sample.orchard");
         customer.GoBack();
         Assert.Equal([StoreLink], customer.VisitedLinks);
         Assert.Equal((0, false), (closes, ad.closeButton.Node.Active));

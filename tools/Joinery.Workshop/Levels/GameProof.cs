@@ -60,7 +60,7 @@ public static class GameProof
         // A won level celebrates on the board, and may ask for a rating, before its win dialog comes up.
         if (player.Read(() => MainGameController.Instance?.GameCore is { } core && (core.isGameWin || core.levelInfo.IsAllGoalFinish())))
             return player.WaitForWinDialog(ResultWait) ? null : $"game was won but showed no win dialog ({player.OpenDialogNames()})";
-        return pieces >= MaxPieces ? $"game was still going after {pieces} pieces" : $"game was lost after {pieces} pieces ({player.OpenDialogNames()})";
+        return pieces >= MaxPieces ? $"game was still going after {pieces} pieces" : $"game was lost after {pieces} pieces, with {player.OpenDialogNames()} up";
     }
 
     /// <summary>The live game as the casual player sees it.</summary>

@@ -34,7 +34,7 @@ public static class LevelsCommand
             rules, mainLevels, jigsawLevels, tries,
         };
         verify.SetAction(parsed => Verify(parsed.GetValue(rules), LevelList(parsed.GetValue(mainLevels)!, LevelFile.MainCount),
-            LevelList(parsed.GetValue(jigsawLevels)!, LevelFile.JigsawCount), parsed.GetValue(tries)));
+            LevelList(parsed.GetValue(jigsawLevels)!, LevelFile.JigsawCount), Math.Max(1, parsed.GetValue(tries))));
 
         var games = new Option<int>("--games") { Description = "Games per level, on seeds that tuning never played.", DefaultValueFactory = _ => 24 };
         var chart = new Option<string>("--chart") { Description = "The picture of the curve.", DefaultValueFactory = _ => Repository.PathOf("docs", "levels-curve.png") };
@@ -106,21 +106,21 @@ public static class LevelsCommand
         foreach (var failure in failures)
             Console.WriteLine($"  {failure.Name}: {failure.Fault}");
 
-        var tries = mainProofs.Where(proof => proof.Fault == null).Select(proof => proof.Games).DefaultIfEmpty().Average();
+        var won = mainProofs.Where(proof => proof.Fault == null).Select(proof => proof.Games).DefaultIfEmpty().ToList();
         Console.WriteLine($"levels verify: {mainProofs.Length + jigsawProofs.Length - failures.Count} of {mainProofs.Length + jigsawProofs.Length} " +
-            $"levels won {way} ({tries:F1} games a main level) in {clock.Elapsed.TotalSeconds:F0} s " +
+            $"levels won {way} ({won.Average():F1} games a main level, at most {won.Max()}) in {clock.Elapsed.TotalSeconds:F0} s " +
             $"(main {mainTime.TotalSeconds:F0} s, jigsaw {(clock.Elapsed - mainTime).TotalSeconds:F0} s) on {Environment.ProcessorCount} cores");
         return failures.Count == 0 ? 0 : 1;
     }
 
     /// <summary>"all", "none", or numbers and ranges parted by commas, such as "10,50,100-200".</summary>
-    private static List<int> LevelList(string spec, int count)
+    private static List<int> LevelList(string written, int count)
     {
-        if (spec == "all")
+        if (written == "all")
             return [.. Enumerable.Range(1, count)];
-        if (spec == "none")
+        if (written == "none")
             return [];
-        return [.. spec.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).SelectMany(part =>
+        return [.. written.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).SelectMany(part =>
         {
             var ends = part.Split('-');
             int first = int.Parse(ends[0], CultureInfo.InvariantCulture), last = int.Parse(ends[^1], CultureInfo.InvariantCulture);

@@ -44,10 +44,10 @@ public sealed partial class Player
     /// <returns>False if it has not shown after so many seconds.</returns>
     public bool WaitForWinDialog(double seconds)
     {
-        Host.App.MakeCurrent();
-        for (double waited = 0; !Read(() => Dialog.OpenDialogs.Any(dialog => dialog is MainGameWinDialog)); waited += Host.FrameSeconds)
+        var start = Host.Clock.GetTimestamp();
+        while (!Read(() => Dialog.OpenDialogs.Any(dialog => dialog is MainGameWinDialog)))
         {
-            if (waited >= seconds)
+            if (Host.Clock.GetElapsedTime(start).TotalSeconds >= seconds)
                 return false;
             if (!CloseCard(holdingUp: true))
                 Host.Step();
@@ -59,14 +59,13 @@ public sealed partial class Player
     /// <summary>Runs the game until the condition holds, closing on the way each card that holds the game up.</summary>
     private void UntilPast(Func<bool> condition, string what)
     {
-        Host.App.MakeCurrent();
-        for (double waited = 0; !condition(); waited += Host.FrameSeconds)
+        var start = Host.Clock.GetTimestamp();
+        while (!Read(condition))
         {
-            if (CloseCard(holdingUp: true))
-                continue;
-            if (waited >= Patience)
+            if (Host.Clock.GetElapsedTime(start).TotalSeconds >= Patience)
                 throw new TimeoutException($"The game never showed {what} ({OpenDialogNames()}).");
-            Host.Step();
+            if (!CloseCard(holdingUp: true))
+                Host.Step();
         }
     }
 
