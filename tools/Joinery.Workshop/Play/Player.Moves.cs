@@ -143,6 +143,10 @@ public sealed partial class Player
 
         foreach (var move in moves.Take(Tries))
         {
+            // A try that the board turned away may still have changed the tray, as a turn or a late landing does.
+            if (!LegalMoves().Contains(move))
+                continue;
+
             if (!Drag(move.Slot, move.Centre))
             {
                 Host.Run(RetryPause);

@@ -47,13 +47,15 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Boots a game on a data folder and runs it until its first screen shows, without playing into it.</summary>
     /// <param name="http">Carries the game's web requests; the real network when absent.</param>
+    /// <param name="booted">Runs once the game has booted, before its first frame.</param>
     public static Player Boot(int seed = 1, IFileStore? files = null, Action? prepare = null, BootOptions? options = null,
-        System.Net.Http.HttpMessageHandler? http = null)
+        System.Net.Http.HttpMessageHandler? http = null, Action? booted = null)
     {
         var host = new HeadlessHost(seed, files, http: http);
         host.App.MakeCurrent();
         prepare?.Invoke();
         JoineryGame.Boot(host.App, options);
+        booted?.Invoke();
         var player = new Player(host);
         player.Until(() => Scenes.Find<MainPage>() is not null || Scenes.Find<MainGameController>() is not null, "the first screen");
         host.Run(1);

@@ -29,6 +29,7 @@ public sealed partial class Soak
     {
         int seedOfRun = random.Next();
         Note($"open the game (seed {seedOfRun}, level {level})");
+        // The game's own web API answers in-process: the weather stands in front of it too, from the first frame.
         player = Player.Boot(seedOfRun, files, () =>
         {
             // The level button then opens this one, as if the player had picked it on the map.
@@ -55,10 +56,7 @@ public sealed partial class Soak
                 else
                     spent -= change;
             };
-        }, http: network);
-
-        // The game's own web API answers in-process; the weather stands in front of it too, from here on.
-        player.Do(() => Http.Handler = network.InFrontOf(Http.Handler));
+        }, http: network, booted: () => Http.Handler = network.InFrontOf(Http.Handler));
         lastLook = "";
         logRead = 0;
         lastChange = lastWayBack = Played;
@@ -213,14 +211,14 @@ public sealed partial class Soak
     private static bool CoinsFlying() => Scenes.FindAll<GoldAnim>().Exists(coin => coin.Node.IsLive)
         || (CollectCoinsAnim.HasInstance && CollectCoinsAnim.Instance.isRunning);
 
-    /// <summary>What a player would notice changing: the scene, the dialogs, the board, the tray, the score and the wallet.</summary>
+    /// <summary>What a player would notice changing: the scene and its mode, the dialogs, the board, the tray, the score and the wallet.</summary>
     private static string Look()
     {
         var game = MainGameController.Instance is { IsDestroyed: false } live ? live : null;
         var core = game?.GameCore;
         int filled = core?.gameBoard.placeHolders.Count(holder => !holder.IsEmpty) ?? -1;
         var dialogs = string.Join(",", Dialog.OpenDialogs.Select(dialog => dialog.GetType().Name));
-        return $"{Scenes.CurrentName}|{dialogs}|{filled}|{game?.widgets.Count}|{core?.scoreboard.score}|{core?.gameState}|{UserData.Instance.Coins}|{UserData.Instance.GetCurrentLevel()}";
+        return $"{Scenes.CurrentName}|{GameDefine.GAME_TYPE}|{dialogs}|{filled}|{game?.widgets.Count}|{core?.scoreboard.score}|{core?.gameState}|{UserData.Instance.Coins}|{UserData.Instance.GetCurrentLevel()}";
     }
 
     /// <summary>The name of what is on top: a dialog, the home page with its map or without, or a game's scene.</summary>

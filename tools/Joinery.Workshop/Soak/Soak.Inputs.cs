@@ -76,6 +76,8 @@ public sealed partial class Soak
         List<string> kinds = [GameDefine.GAME_TYPE.ToString()];
         if (GameDefine.GAME_TYPE == GameModeType.Levels && game.levelInfo is { } level)
         {
+            if (Array.Find(LevelRanges, range => level.curLevel >= range.From && level.curLevel <= range.To) is { Name: { } range })
+                kinds.Add(range);
             if (level.IsBoss)
                 kinds.Add("boss levels");
             if (level.curLevel > 1000)

@@ -201,24 +201,14 @@ public sealed partial class Soak
 
     private static bool AtHome(Player p) => p.Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true } && !Dialog.HasDialogShowing());
 
-    /// <summary>
-    /// Goes into a mode. A card that a mode shows once on the way in, such as the first moving board's or the jigsaw line's
-    /// help, waits for its button, which the player taps before giving up.
-    /// </summary>
+    /// <summary>Goes into a mode; the player closes on the way any card that a mode shows once, such as the first moving board's.</summary>
     private void Enter(string what, Action enter)
     {
         Note(what);
         var before = player!.Host.Clock.GetTimestamp();
         try
         {
-            try
-            {
-                enter();
-            }
-            catch (TimeoutException) when (TapCard(player))
-            {
-                player.WaitUntilPlayable();
-            }
+            enter();
         }
         catch (TimeoutException error)
         {
@@ -228,20 +218,6 @@ public sealed partial class Soak
         {
             Played += TimeSpan.FromTicks(player!.Host.Clock.GetTimestamp() - before);
         }
-    }
-
-    /// <summary>Taps the button of a card that waits to be read; false when none is up.</summary>
-    private bool TapCard(Player p)
-    {
-        var button = p.Read<Component?>(() =>
-            Scenes.FindAll<MoveBoardPanel>().Find(card => card.Node.IsLive)?.close
-            ?? (Dialog.OpenDialogs is [.., PuzzleHelpDialog help] ? help.closeBtn : null));
-        if (button is null)
-            return false;
-        Note($"tap the card's button {p.Read(() => button.Node.Name)}");
-        p.Tap(button);
-        p.Run(1);
-        return true;
     }
 
     private void Note(string input)
