@@ -80,7 +80,7 @@ public sealed class BoardTemplateTests : ScriptedGame
 
     public static TheoryData<string> Paths =>
     [
-        BlockBarrel.BrokenEffect, BlockDice.ThrowTemplate, GameGoalBase.StarEffect, ElementsGenerator.CubePath,
+        BlockBarrel.BrokenEffect, BlockDice.ThrowTemplate, ElementEffects.NoteTemplate, GameGoalBase.StarEffect, ElementsGenerator.CubePath,
         ElementCollectDialog.ElementTemplate, ElementCollectDialog.BossElementTemplate, LoseEffect.TemplatePath,
         MainGameUIController.TargetShowPath, MainGameUIController.DiceTargetShowPath, MainGameUIController.ScoreLabelPath,
         MainGameUIController.MoreScoreLabelPath, MainGameUIController.GoldNumPath, MainGameUIController.MoleHolePath,

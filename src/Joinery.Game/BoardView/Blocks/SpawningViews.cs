@@ -470,7 +470,8 @@ public sealed class BlockVinylRecords : BaseBlock
     private const float FlySpeed = 2;
     private const float JumpHeight = 0.2f;
 
-    public Node? notePre;
+    /// <summary>The template of the note that flies to the chosen block.</summary>
+    public string notePre = ElementEffects.NoteTemplate;
     public EhVinylRecords? vinylRecordsHandler;
     public float flySpeed = FlySpeed;
 
@@ -505,8 +506,8 @@ public sealed class BlockVinylRecords : BaseBlock
             return;
         cover.MusicNoteActive(false);
         GameEffectManager.Instance.ShowEffect("vinylrecords_shoot", Node.WorldPosition);
-        var note = Node.Child("Note").Sized(60, 60);
-        note.AddImage("Covers/music_note").Node.Stretched();
+        var note = Templates.Require(notePre).Instantiate(Node);
+        note.Rotation = 0;
         note.WorldPosition = Node.WorldPosition;
         note.SetParent(Node, stayInPlace: true);
         note.SetScale(1);

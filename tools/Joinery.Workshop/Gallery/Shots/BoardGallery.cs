@@ -29,6 +29,7 @@ public sealed class BoardGallery : IGallery
         new("board/effects/dice-throw", ThrowDice),
         new("board/effects/paint-flight", FlyPaint),
         new("board/effects/ice-shine", ShineOnIce),
+        new("board/effects/note-flight", FlyNote),
     ];
 
     /// <summary>Two rows lack one cell each; a dropped two-cell column fills them, and they break up as tumbling cubes.</summary>
@@ -201,6 +202,21 @@ public sealed class BoardGallery : IGallery
             GameEffectManager.Instance.ShowEffect(PaintEffects.KeyOf(PaintColorType.Blue), to, patch, 1);
         });
         studio.Film(Frames, 0.18);
+    }
+
+    /// <summary>A note hops from the records to a block, spinning once.</summary>
+    private static void FlyNote(Studio studio)
+    {
+        var patch = Patch(scale: 2);
+        var note = Templates.Require(ElementEffects.NoteTemplate).Instantiate(patch).At(-150, -140);
+        var to = patch.WorldPosition + new Vector2(0.7f, 0.5f);
+        note.TweenSpin(360, 0.9f).Ease(Ease.OutSine);
+        note.TweenWorldJump(to, 0.2f, 0.9f).Ease(Ease.Linear).Then(() =>
+        {
+            GameEffectManager.Instance.ShowEffect("vinylrecords_hit", to, patch, 1);
+            note.Destroy();
+        });
+        studio.Film(Frames, 0.2);
     }
 
     /// <summary>Ice of two layers and of one, each crossed by its shine.</summary>
