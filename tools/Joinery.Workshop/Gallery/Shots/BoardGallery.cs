@@ -15,6 +15,7 @@ public sealed class BoardGallery : IGallery
         new("board/grey-out", GreyOut),
         new("board/roll-right", RollRight),
         new("board/win-clear", ClearWonBoard),
+        new("board/barrels-burst", BurstBarrelsOnBoard),
         .. EffectCacheAsset.Names.Select(name => new Shot($"board/effects/{name}", studio => FilmEffect(studio, name))),
         new("board/effects/debris-cubes", ThrowCubes),
         new("board/effects/goal-flights", FlyGoals),
@@ -68,6 +69,16 @@ public sealed class BoardGallery : IGallery
         board.Clear(null);
         studio.Host.Run(3.4);
         studio.Film(Frames, 0.1);
+    }
+
+    /// <summary>The barrels of a whole board burst at once, at the size they have in play.</summary>
+    private static void BurstBarrelsOnBoard(Studio studio)
+    {
+        var board = BoardStage.Show(BoardStage.EveryElement(10));
+        studio.Snap();
+        foreach (var barrel in board.Node.GetAllInChildren<BlockBarrel>())
+            barrel.EliminateBody();
+        studio.Film(Frames - 1, 0.15);
     }
 
     /// <summary>A patch of the board, three times as large as in play, with the effect at its centre.</summary>
