@@ -31,6 +31,7 @@ public sealed class BoardGallery : IGallery
         new("board/effects/paint-flight", FlyPaint),
         new("board/effects/ice-shine", ShineOnIce),
         new("board/effects/note-flight", FlyNote),
+        new("board/effects/magic-hat-pop", PopHat),
     ];
 
     /// <summary>Two rows lack one cell each; a dropped two-cell column fills them, and they break up as tumbling cubes.</summary>
@@ -213,6 +214,14 @@ public sealed class BoardGallery : IGallery
             GameEffectManager.Instance.ShowEffect(PaintEffects.KeyOf(PaintColorType.Blue), to, patch, 1);
         });
         studio.Film(Frames, 0.18);
+    }
+
+    private static void PopHat(Studio studio)
+    {
+        var patch = Patch();
+        var hat = Templates.Instantiate<BlockMagicHat>(ElementsGenerator.BlockFolder + nameof(BlockType.MagicHatStars), patch);
+        hat.BornStar(hat, () => { });
+        studio.Film(Frames, 0.13);
     }
 
     /// <summary>A note hops from the records to a block, spinning once.</summary>
