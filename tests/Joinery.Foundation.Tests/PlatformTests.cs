@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Joinery.Foundation.Tests;
 
 public sealed class PlatformTests : AppTest
@@ -35,6 +37,27 @@ public sealed class PlatformTests : AppTest
         Assert.Equal(
             (wood, music, rates),
             (TestHelper.IsTestGameWood(), TestHelper.IsBackgroundMusicOn(), TestHelper.GetWidgetsRatesTestId()));
+    }
+
+    [Fact]
+    public void Flags_read_the_same_whatever_the_players_number_format()
+    {
+        var commaDecimals = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        commaDecimals.NumberFormat.NumberDecimalSeparator = ",";
+        commaDecimals.NumberFormat.NumberGroupSeparator = ".";
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = commaDecimals;
+        try
+        {
+            UseFlags("""{"bgm": 2.0, "widgets_rate": "3.0", "energy_enable": "1.5"}""");
+            Assert.Equal(
+                (true, 3, true),
+                (TestHelper.IsBackgroundMusicOn(), TestHelper.GetWidgetsRatesTestId(), TestHelper.IsEnergyEnable()));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

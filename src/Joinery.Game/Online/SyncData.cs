@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Joinery.Game;
 
 /// <summary>
@@ -22,7 +24,7 @@ public sealed class SyncData : ComponentSingleton<SyncData>, IServerClock
     /// <summary>Called by the host with decimal Unix seconds. No text, or 0, goes back to the device's clock.</summary>
     public void OnTimestampSynced(string? timestamp)
     {
-        if (long.TryParse(timestamp ?? "0", out long seconds))
+        if (long.TryParse(timestamp ?? "0", CultureInfo.InvariantCulture, out long seconds))
             report.Value = (seconds, Time.Clock.GetTimestamp());
     }
 

@@ -32,6 +32,16 @@ internal static class TestLevels
         prepare?.Invoke();
     });
 
+    /// <summary>Meets the goal of a one-goal level at a stroke, as if its last piece had landed, and lets the game see the win.</summary>
+    public static void WinAtOnce(Player player) => player.Do(() =>
+    {
+        var game = MainGameController.Instance!;
+        var goal = game.levelInfo.LevelGoals[0];
+        goal.currentCount = goal.total;
+        game.OnGoalCollected(goal.type, goal.total);
+        game.CheckGameWin();
+    });
+
     /// <summary>An 8-wide level whose bottom row lacks one cell, with the star to collect in it, and single cells to deal.</summary>
     public static MainGameLevelData OneMoveFromWinning(int id) => new()
     {

@@ -4,7 +4,7 @@ namespace Joinery.Game.Tests;
 public sealed class JigsawPlayJourneys
 {
     /// <summary>A game that has reached the jigsaw line, with the shipped jigsaw levels, on the given one.</summary>
-    private static Player Start(int level, bool tutorialSeen = true)
+    private static Player Start(int level, bool tutorialSeen = true, bool settle = true)
     {
         var player = TestLevels.Boot(reached: 20, prepare: () =>
         {
@@ -18,7 +18,8 @@ public sealed class JigsawPlayJourneys
         player.Do(() => JigsawDataManager.Instance.GoGame(level));
         Assert.True(player.Host.RunUntil(() => MainGameController.Instance?.GameCore is { levelInfo.branchType: BranchType.Puzzle } core
             && core.curLevel == level && core.gameState == MGameState.Running && BoardZone.Instance?.puzzleGame is { woodyWidgets.Count: > 0 }, 10));
-        player.Run(1);
+        if (settle)
+            player.Run(1);
         return player;
     }
 
@@ -42,6 +43,18 @@ public sealed class JigsawPlayJourneys
             Assert.Equal(1, ui.count);
             Assert.Equal(door, ui.passBridgeMan.WorldPosition.X, 1f);
             Assert.Equal(1, MainGameController.Instance!.levelInfo.LevelGoals[0].currentCount);
+        });
+    }
+
+    [Fact]
+    public void Every_cell_of_the_pieces_laid_in_the_tray_settles_a_shade_under_it()
+    {
+        using var player = Start(2, settle: false);
+        player.Do(() =>
+        {
+            var cells = BoardZone.Instance!.puzzleGame!.woodyWidgets.Sum(piece => piece.blocks.Count);
+            var shades = Scenes.FindAll<BaseEffect>().Count(effect => effect is { key: WidgetBase.JigsawShadowEffect, Node.Active: true });
+            Assert.Equal(cells, shades);
         });
     }
 

@@ -95,14 +95,7 @@ public sealed class JigsawWinJourneys
             KVStorage.SetInt("test_map_mode", 0);
         });
         player.EnterLevelByButton();
-        player.Do(() =>
-        {
-            var game = MainGameController.Instance!;
-            var goal = game.levelInfo.LevelGoals[0];
-            goal.currentCount = goal.total;
-            game.OnGoalCollected(goal.type, goal.total);
-            game.CheckGameWin();
-        });
+        TestLevels.WinAtOnce(player);
         player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.nextbtnBig);
         player.WaitFor<PuzzleGameEventsDialog>().Tap(dialog => dialog.goButton);
 

@@ -12,14 +12,7 @@ public sealed class MapWinJourneys
             EnginePrefs.SetInt("level_map_max_level", level);
         });
         player.EnterLevelByButton();
-        player.Do(() =>
-        {
-            var game = MainGameController.Instance!;
-            var goal = game.levelInfo.LevelGoals[0];
-            goal.currentCount = goal.total;
-            game.OnGoalCollected(goal.type, goal.total);
-            game.CheckGameWin();
-        });
+        TestLevels.WinAtOnce(player);
         player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.nextbtnBig);
         return player;
     }

@@ -37,7 +37,7 @@ public sealed record SynchronizeInfo
     public static SynchronizeInfo? Parse(JsonElement? json)
     {
         string heroes = json.Member("unlockHeroes").AsText();
-        if (heroes.Length > 0 && !heroes.Split(',').All(hero => int.TryParse(hero, out _)))
+        if (heroes.Length > 0 && !heroes.Split(',').All(hero => int.TryParse(hero, CultureInfo.InvariantCulture, out _)))
             return null;
 
         var snapshot = new SynchronizeInfo
@@ -58,6 +58,6 @@ public sealed record SynchronizeInfo
         return isSound ? snapshot : null;
 
         int Count(string key, int absent = 0) =>
-            json.Member(key) is null ? absent : int.TryParse(json.Member(key).AsText(), out int count) ? count : -1;
+            json.Member(key) is null ? absent : int.TryParse(json.Member(key).AsText(), CultureInfo.InvariantCulture, out int count) ? count : -1;
     }
 }

@@ -25,6 +25,7 @@ public partial class WidgetBase
         puzzleShape = shapes.FirstOrDefault();
         foreach (var shape in shapes)
         {
+            GameEffectManager.Instance.ShowEffect(JigsawShadowEffect, shape.Node.WorldPosition);
             var shadow = PuzzleHintShadow.Take(shape.Node.Parent ?? Node);
             shadow.Node.AnchoredPosition = shape.Node.AnchoredPosition;
             shadow.Node.SendToBack();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Joinery.Game;
 
 /// <summary>Talks to the host's ad service, and keeps one callback per ad view id for each kind of ad event.</summary>
@@ -74,7 +76,7 @@ public sealed class AndroidAdBridge : ComponentSingleton<AndroidAdBridge>
 
     private void Run(AdEvent kind, string? viewIdText)
     {
-        if (int.TryParse(viewIdText, out var viewId))
+        if (int.TryParse(viewIdText, CultureInfo.InvariantCulture, out var viewId))
             callbacks.GetValueOrDefault((kind, viewId))?.Invoke();
         else
             Log.Warning($"The host reported {kind} for the ad view \"{viewIdText}\", which is not a number.");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Joinery.Game;
@@ -13,7 +14,7 @@ public sealed partial class PaymentController
     /// <param name="bid">The revenue of one impression, in hundredths.</param>
     public void OnAdImpressionWithBid(string? bid)
     {
-        if (!int.TryParse(bid, out var hundredths) || hundredths <= 0)
+        if (!int.TryParse(bid, CultureInfo.InvariantCulture, out var hundredths) || hundredths <= 0)
             return;
         var revenue = hundredths / 100f;
         var bundle = new JsonObject { ["value"] = revenue + AdAction.GetPeriodLtvAdValue() };
@@ -24,7 +25,7 @@ public sealed partial class PaymentController
 
     public void OnInterstitialAdClose(string? viewIdText)
     {
-        if (!int.TryParse(viewIdText, out var viewId) || viewId != AdViewIDConstants.WinPage)
+        if (!int.TryParse(viewIdText, CultureInfo.InvariantCulture, out var viewId) || viewId != AdViewIDConstants.WinPage)
             return;
         Reg.EventDispatcher.DispatchEvent(AppEventType.INTERTITIALS_AD_CLOSE);
         AppInterstialAd.LoadAd(viewId);
