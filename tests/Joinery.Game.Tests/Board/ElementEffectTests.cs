@@ -80,7 +80,7 @@ public sealed class BoardTemplateTests : ScriptedGame
 
     public static TheoryData<string> Paths =>
     [
-        BlockBarrel.BrokenEffect, BlockDice.ThrowTemplate, GameGoalBase.StarEffect, ElementsGenerator.CubePath,
+        BlockBarrel.BrokenEffect, BlockDice.ThrowTemplate, ElementEffects.NoteTemplate, GameGoalBase.StarEffect, ElementsGenerator.CubePath,
         ElementCollectDialog.ElementTemplate, ElementCollectDialog.BossElementTemplate, LoseEffect.TemplatePath,
         MainGameUIController.TargetShowPath, MainGameUIController.DiceTargetShowPath, MainGameUIController.ScoreLabelPath,
         MainGameUIController.MoreScoreLabelPath, MainGameUIController.GoldNumPath, MainGameUIController.MoleHolePath,
@@ -156,5 +156,41 @@ public sealed class ScanLightTests : ScriptedGame
             iceParticleSystems = [glint],
         });
         return (light, bar, glint);
+    }
+}
+
+public sealed class ElementAnimationTests : ScriptedGame
+{
+    [Fact]
+    public void A_magic_hat_crouches_and_springs_as_its_star_comes_out_then_stands_as_before()
+    {
+        var hat = Templates.Instantiate<BlockMagicHat>(ElementsGenerator.BlockFolder + nameof(BlockType.MagicHatStars));
+        var icon = hat.elementIcon!.Node;
+        var twinkles = hat.Node.GetInChildren<ParticleEmitter>()!;
+        hat.BornStar(hat, () => { });
+        game.Run(0.2);
+        Assert.True(icon.Scale.Y < 0.9f);
+        Assert.False(twinkles.IsPlaying);
+        game.Run(0.4);
+        Assert.True(twinkles.IsPlaying);
+        game.Run(0.4);
+        Assert.Equal(Vector2.One, icon.Scale);
+        Assert.Equal(0, icon.Rotation);
+    }
+
+    [Fact]
+    public void A_curtain_that_loses_two_layers_gathers_once_and_rises_two_cells()
+    {
+        var curtain = Templates.Instantiate<CurtainDecor>(ElementsGenerator.DecorFolder + nameof(DecorType.Curtain));
+        curtain.Setup(new DecorData(0, 0, 3, DecorType.Curtain), null);
+        var cloth = curtain.curtain;
+        float start = cloth.AnchoredPosition.Y;
+        curtain.layers = 1;
+        curtain.OnHandleComplete();
+        game.Run(0.2);
+        Assert.True(cloth.Scale.X < 0.95f);
+        game.Run(0.4);
+        Assert.Equal(1, cloth.Scale.X);
+        Assert.Equal(start + 2 * (int)BoardZone.TEN_WOODY_WIDTH, cloth.AnchoredPosition.Y, 0.5);
     }
 }

@@ -188,6 +188,8 @@ internal static class CoverLook
 /// <summary>A curtain over a column of cells: each cleared cell pulls it up by one, and the last sends it away.</summary>
 public sealed class CurtainDecor : BlockDecor
 {
+    public const string PullState = "PullCurtain";
+
     private const float Tug = 2, TugTime = 0.2f;
     private const float RodRise = 50, RodDrop = -100, RodTurn = 20, RodStep = 0.5f, FadeAt = 0.8f, FadeTime = 0.2f, GoneAt = 1;
 
@@ -235,7 +237,7 @@ public sealed class CurtainDecor : BlockDecor
         curLayer = layers;
         if (curLayer == lastLayer)
             return;
-        curtainAnimator?.SetTrigger("PullCurtain");
+        curtainAnimator?.SetTrigger(PullState);
         float y = curtain.AnchoredPosition.Y;
         var pull = Tweens.Sequence(curtain);
         pull.Append(curtain.TweenAnchoredY(y - Tug, TugTime));
@@ -272,8 +274,15 @@ public sealed class CurtainDecor : BlockDecor
         decor.decorIcon.Node.Stretched();
         decor.stick = node.Child("Rod").Sized(CellLook.Art + 8, CellLook.Cell);
         CellLook.Picture(decor.stick, "Decors/curtain_valance").Node.At(0, CellLook.Art / 2 - 14);
+        var valance = decor.stick.Find("curtain_valance")!;
         var rod = decor.stick.AddImage("Decors/curtain_rod");
         rod.Node.Sized(CellLook.Art + 8, 30 * CellLook.K).At(0, CellLook.Cell / 2);
+        // As it is pulled up the cloth gathers in and springs back, and the valance above it bobs.
+        var pull = new AnimationClip(PullState, 2 * TugTime + 0.15f) { Next = "Hang" }
+            .ScaleX(decor.curtain, (0, 1), (TugTime, 0.9f), (2 * TugTime, 1.03f), (2 * TugTime + 0.15f, 1))
+            .ScaleY(valance, (0, 1), (0.12f, 0.86f), (0.3f, 1.08f), (2 * TugTime + 0.15f, 1))
+            .Rotation(valance, (0, 0), (0.15f, -2), (0.35f, 1.5f), (2 * TugTime + 0.15f, 0));
+        decor.curtainAnimator = node.Add(new Animator(new AnimationClip("Hang"), pull));
         return decor;
     }
 }

@@ -380,8 +380,13 @@ public sealed class BlockCandyBox : BaseBlock
 /// <summary>A magic hat: when it is hit a star pops out of it and lands on a block, which becomes a star block.</summary>
 public sealed class BlockMagicHat : BaseBlock
 {
+    public const string PopStarState = "PopStar";
+
     private const float PopDelay = 0.6f;
     private const float StarSpeed = 3;
+
+    private static readonly ParticleEffect Twinkles =
+        EffectTemplates.Stars with { Burst = 6, Direction = (50, 130), Size = (14, 26), Additive = true };
     private const float EightStarScale = 0.06f, TenStarScale = 0.048f;
 
     public Animator? animator;
@@ -419,8 +424,7 @@ public sealed class BlockMagicHat : BaseBlock
 
     public void BornStar(BaseBlock endWood, Action completeAction)
     {
-        animator?.SetTrigger("PopStar");
-        Node.TweenScale(normalScale * 1.15f, 0.15f).Then(() => Node.TweenScale(normalScale, 0.15f));
+        animator?.SetTrigger(PopStarState);
         Later(PopDelay, () =>
         {
             if (endWood.IsDestroyed || board is not { } zone)
@@ -461,7 +465,22 @@ public sealed class BlockMagicHat : BaseBlock
     }
 
     [Template(ElementsGenerator.BlockFolder + nameof(BlockType.MagicHatStars))]
-    private static BlockMagicHat Build() => CellLook.Block<BlockMagicHat>("Blocks/plinth", "Elements/magic_hat");
+    private static BlockMagicHat Build()
+    {
+        var view = CellLook.Block<BlockMagicHat>("Blocks/plinth", "Elements/magic_hat");
+        var hat = view.elementIcon!.Node;
+        var twinkles = view.Node.AddParticles(Twinkles, playsOnEnable: false);
+        twinkles.Node.At(0, 24);
+        // The hat crouches, springs up and wobbles, and sparkles leave its brim as the star comes out.
+        var pop = new AnimationClip(PopStarState, PopDelay + 0.2f) { Next = "Rest" }
+            .ScaleY(hat, (0, 1), (0.18f, 0.78f), (0.42f, 1.22f), (0.6f, 0.95f), (0.8f, 1))
+            .ScaleX(hat, (0, 1), (0.18f, 1.16f), (0.42f, 0.88f), (0.6f, 1.04f), (0.8f, 1))
+            .Rotation(hat, (0, 0), (0.3f, -7), (0.5f, 6), (0.8f, 0))
+            .Event(PopDelay - 0.1f, twinkles.Play);
+        view.animator = view.Node.Add(new Animator(new AnimationClip("Rest"), pop));
+        view.Node.Find("Glow")?.BringToFront();
+        return view;
+    }
 }
 
 /// <summary>A record player: each time it is hit a note flies out and settles on a block as a cover.</summary>
@@ -470,7 +489,8 @@ public sealed class BlockVinylRecords : BaseBlock
     private const float FlySpeed = 2;
     private const float JumpHeight = 0.2f;
 
-    public Node? notePre;
+    /// <summary>The template of the note that flies to the chosen block.</summary>
+    public string notePre = ElementEffects.NoteTemplate;
     public EhVinylRecords? vinylRecordsHandler;
     public float flySpeed = FlySpeed;
 
@@ -505,8 +525,8 @@ public sealed class BlockVinylRecords : BaseBlock
             return;
         cover.MusicNoteActive(false);
         GameEffectManager.Instance.ShowEffect("vinylrecords_shoot", Node.WorldPosition);
-        var note = Node.Child("Note").Sized(60, 60);
-        note.AddImage("Covers/music_note").Node.Stretched();
+        var note = Templates.Require(notePre).Instantiate(Node);
+        note.Rotation = 0;
         note.WorldPosition = Node.WorldPosition;
         note.SetParent(Node, stayInPlace: true);
         note.SetScale(1);

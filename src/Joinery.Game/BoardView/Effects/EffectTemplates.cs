@@ -208,7 +208,7 @@ internal static class EffectTemplates
         LeavesTrail = true,
     };
 
-    private static readonly ParticleEffect Stars = new("Particles/star")
+    internal static readonly ParticleEffect Stars = new("Particles/star")
     {
         Burst = 7,
         Radius = (5, 25),

@@ -7,11 +7,12 @@ public static class ElementEffects
     public const string CrayonFolder = "Prefabs/Element/CrayonBox/Crayon";
     public const string DrawState = "Draw";
     public const string PaintFolder = "Prefabs/Element/PaintCan/Paint";
+    public const string NoteTemplate = "Prefabs/Element/VinylRecords/Note";
 
     /// <summary>How long the crayon scribbles over its target, and the pose it writes in: tip down, leaning right.</summary>
     private const float DrawTime = BlockCrayonBox.DrawTime;
     private const float WritingAngle = 160;
-    private const float PaintSize = 52;
+    private const float PaintSize = 52, NoteSize = 60;
     private const float CrayonWidth = 32, CrayonHeight = 92, TipToCentre = 40;
 
     /// <summary>The thrown dice: one high hop and two small ones, turning twice and rolling faces until it settles.</summary>
@@ -87,6 +88,21 @@ public static class ElementEffects
         Life = (0.3f, 0.5f),
         Size = (8, 14),
         SizeOverLife = [1, 0.4f],
+        LeavesTrail = true,
+    };
+
+    private static readonly ParticleEffect LittleNotes = new("Particles/note")
+    {
+        Rate = 12,
+        Loops = true,
+        Radius = (0, 10),
+        Speed = (10, 40),
+        Direction = (60, 120),
+        Life = (0.4f, 0.7f),
+        Size = (16, 24),
+        Rotation = (-20, 20),
+        SizeOverLife = [1, 0.5f],
+        Colors = [Color.Hex(0xA45BE0), Color.Hex(0xC792F2)],
         LeavesTrail = true,
     };
 
@@ -183,6 +199,17 @@ public static class ElementEffects
         glob.Color = tint;
         glob.Node.Sized(PaintSize, PaintSize);
         node.Add(new Heading { restAngle = 0, leadBy = Heading.TailFirst });
+        return node;
+    }
+
+    /// <summary>A music note that sheds little notes and glints on its way to the block it will sit on.</summary>
+    [Template(NoteTemplate)]
+    private static Node Note()
+    {
+        var node = CellLook.Root("Note");
+        node.AddParticles(LittleNotes);
+        node.AddParticles(Glints with { Colors = [Color.Hex(0xE7CCFF)] });
+        node.AddImage("Covers/music_note").Sized(NoteSize, NoteSize).Named("Image");
         return node;
     }
 

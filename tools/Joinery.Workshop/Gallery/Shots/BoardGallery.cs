@@ -15,6 +15,7 @@ public sealed class BoardGallery : IGallery
         new("board/grey-out", GreyOut),
         new("board/roll-right", RollRight),
         new("board/win-clear", ClearWonBoard),
+        new("board/barrels-burst", BurstBarrelsOnBoard),
         .. EffectCacheAsset.Names.Select(name => new Shot($"board/effects/{name}", studio => FilmEffect(studio, name))),
         new("board/effects/debris-cubes", ThrowCubes),
         new("board/effects/goal-flights", FlyGoals),
@@ -29,6 +30,8 @@ public sealed class BoardGallery : IGallery
         new("board/effects/dice-throw", ThrowDice),
         new("board/effects/paint-flight", FlyPaint),
         new("board/effects/ice-shine", ShineOnIce),
+        new("board/effects/note-flight", FlyNote),
+        new("board/effects/magic-hat-pop", PopHat),
     ];
 
     /// <summary>Two rows lack one cell each; a dropped two-cell column fills them, and they break up as tumbling cubes.</summary>
@@ -67,6 +70,16 @@ public sealed class BoardGallery : IGallery
         board.Clear(null);
         studio.Host.Run(3.4);
         studio.Film(Frames, 0.1);
+    }
+
+    /// <summary>The barrels of a whole board burst at once, at the size they have in play.</summary>
+    private static void BurstBarrelsOnBoard(Studio studio)
+    {
+        var board = BoardStage.Show(BoardStage.EveryElement(10));
+        studio.Snap();
+        foreach (var barrel in board.Node.GetAllInChildren<BlockBarrel>())
+            barrel.EliminateBody();
+        studio.Film(Frames - 1, 0.15);
     }
 
     /// <summary>A patch of the board, three times as large as in play, with the effect at its centre.</summary>
@@ -201,6 +214,29 @@ public sealed class BoardGallery : IGallery
             GameEffectManager.Instance.ShowEffect(PaintEffects.KeyOf(PaintColorType.Blue), to, patch, 1);
         });
         studio.Film(Frames, 0.18);
+    }
+
+    private static void PopHat(Studio studio)
+    {
+        var patch = Patch();
+        var hat = Templates.Instantiate<BlockMagicHat>(ElementsGenerator.BlockFolder + nameof(BlockType.MagicHatStars), patch);
+        hat.BornStar(hat, () => { });
+        studio.Film(Frames, 0.13);
+    }
+
+    /// <summary>A note hops from the records to a block, spinning once.</summary>
+    private static void FlyNote(Studio studio)
+    {
+        var patch = Patch(scale: 2);
+        var note = Templates.Require(ElementEffects.NoteTemplate).Instantiate(patch).At(-150, -140);
+        var to = patch.WorldPosition + new Vector2(0.7f, 0.5f);
+        note.TweenSpin(360, 0.9f).Ease(Ease.OutSine);
+        note.TweenWorldJump(to, 0.2f, 0.9f).Ease(Ease.Linear).Then(() =>
+        {
+            GameEffectManager.Instance.ShowEffect("vinylrecords_hit", to, patch, 1);
+            note.Destroy();
+        });
+        studio.Film(Frames, 0.2);
     }
 
     /// <summary>Ice of two layers and of one, each crossed by its shine.</summary>
