@@ -113,15 +113,6 @@ public sealed class RestingBoardTests
     }
 
     [Fact]
-    public void A_larger_element_under_a_bubble_agrees_with_its_model_in_each_of_its_cells()
-    {
-        using var player = Enter(level => level.AllBlock.Add(
-            new BlockData(0, 0, BlockType.FruitBasket, CoverType.Bubble, 1) { SizeW = 2, SizeH = 2, Life = 3 }));
-
-        player.Do(() => BoardViews.AssertMatchModel(Board));
-    }
-
-    [Fact]
     public void A_toy_that_fell_is_shown_falling_though_a_resolution_that_moved_nothing_came_before_the_view_turn()
     {
         using var player = Enter(level =>
@@ -141,10 +132,15 @@ public sealed class RestingBoardTests
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
 
-    [Fact]
-    public void A_crayon_box_under_a_bubble_shows_its_bubble()
+    /// <summary>A larger element's view stands in all its cells with its first cell's cover; a crayon box keeps its own.</summary>
+    [Theory]
+    [InlineData(BlockType.FruitBasket)]
+    [InlineData(BlockType.CrayonBox)]
+    public void An_element_under_a_bubble_shows_it_as_the_level_is_built(BlockType element)
     {
-        using var player = Enter(level => level.AllBlock.Add(new BlockData(0, 0, BlockType.CrayonBox, CoverType.Bubble, 1)));
+        using var player = Enter(level => level.AllBlock.Add(element == BlockType.FruitBasket
+            ? new BlockData(0, 0, element, CoverType.Bubble, 1) { SizeW = 2, SizeH = 2, Life = 3 }
+            : new BlockData(0, 0, element, CoverType.Bubble, 1)));
 
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
@@ -185,5 +181,37 @@ public sealed class RestingBoardTests
         });
         player.Run(4);
         player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Theory]
+    [InlineData(BlockType.Normal)]
+    [InlineData(BlockType.None)]
+    public void A_piece_that_lands_where_a_magnet_match_is_still_to_play_keeps_its_views(BlockType emptied)
+    {
+        using var player = Enter(level =>
+        {
+            level.AllBlock.Add(new BlockData(0, 0, BlockType.Magnet));
+            level.AllBlock.Add(new BlockData(2, 0, BlockType.Normal));
+            level.AllBlock.Add(emptied == BlockType.None
+                ? new BlockData(1, 0, BlockType.None, CoverType.Bubble, 1)
+                : new BlockData(1, 0, BlockType.Normal));
+        });
+
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(5, 0, BlockType.Magnet));
+            Assert.True(Core.HandleEliminate(new OperationInfo(new Cell(5, 0)), false, out var matches, out var infos));
+            Board.DoEliminateBlocksWithMatchInfos([], matches, infos);
+
+            // A hurried piece lands on the emptied cell before the match's links have let it play.
+            Board.CreateSingleBlock(new BlockData(1, 0, BlockType.Normal));
+        });
+        player.Run(3);
+
+        player.Do(() =>
+        {
+            Assert.Equal(BlockType.Normal, Core.gameBoard.GetPlaceholder(1, 0)!.blockType);
+            BoardViews.AssertMatchModel(Board);
+        });
     }
 }

@@ -44,6 +44,19 @@ public sealed class PauseJourneys : ResultStage
         Assert.True(dialog.IsDestroyed);
     }
 
+    /// <summary>What the last game built is garbage once the next is set up; the window's game collects it there.</summary>
+    [Fact]
+    public void Going_home_gives_the_last_games_memory_back()
+    {
+        SetLevel(7);
+        var dialog = Pause();
+        game.App.ReleasesMemory = true;
+        int collections = GC.CollectionCount(GC.MaxGeneration);
+        Tap(dialog.homeButton);
+        game.Run(1);
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
+    }
+
     [Fact]
     public void Leaving_by_an_interstitial_waits_for_it_to_close()
     {

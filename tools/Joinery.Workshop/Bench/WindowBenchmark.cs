@@ -39,6 +39,9 @@ public sealed class WindowBenchmark : PlayBenchmark
         foreach (var shot in GalleryCommand.AllShots().Where(shot => !shot.WholeGame))
         {
             using var studio = new Studio(shot, "en");
+
+            // A player's game has passed the splash, which warms what every level and dialog uses.
+            GameAssetLoader.Preload();
             using var frames = new TimedFrames(studio.Host, Target);
             frames.StartLeadIn();
             shot.Stage(studio);

@@ -114,13 +114,13 @@ public static class LevelsCommand
     }
 
     /// <summary>"all", "none", or numbers and ranges parted by commas, such as "10,50,100-200".</summary>
-    private static List<int> LevelList(string spec, int count)
+    private static List<int> LevelList(string written, int count)
     {
-        if (spec == "all")
+        if (written == "all")
             return [.. Enumerable.Range(1, count)];
-        if (spec == "none")
+        if (written == "none")
             return [];
-        return [.. spec.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).SelectMany(part =>
+        return [.. written.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).SelectMany(part =>
         {
             var ends = part.Split('-');
             int first = int.Parse(ends[0], CultureInfo.InvariantCulture), last = int.Parse(ends[^1], CultureInfo.InvariantCulture);

@@ -135,6 +135,20 @@ internal static class CoverLook
     /// <summary>A cover on a block lets a little of the block peep out.</summary>
     public const float OnBlock = 1;
 
+    /// <summary>The shine crosses the ice in this time, then rests.</summary>
+    private const float ShineTime = 0.6f, ShinePause = 3.4f;
+
+    private static readonly ParticleEffect Glint = new("Particles/sparkle")
+    {
+        Burst = 2,
+        Area = new Vector2(60, 60),
+        Life = (0.3f, 0.5f),
+        Size = (14, 24),
+        Spin = (-90, 90),
+        SizeOverLife = [0, 1, 0],
+        Additive = true,
+    };
+
     public static T Build<T>(params string[] layers)
         where T : BlockCover, new()
     {
@@ -155,23 +169,19 @@ internal static class CoverLook
         sweep.Additive = true;
         sweep.Node.Sized(40, CellLook.Cell * 1.6f).At(-CellLook.Cell, 0);
         sweep.Node.Rotation = -30;
-        sweep.Node.Add(new SweepLight());
+        var glint = mask.Node.AddParticles(Glint, playsOnEnable: false);
+        // Each cover waits a time of its own, so that a board of ice does not flash in step.
+        mask.Node.Add(new ScanLight
+        {
+            maskRect = mask.Node,
+            scanRect = sweep.Node,
+            time = ShineTime,
+            interval = ShinePause,
+            delayTime = Rng.Cosmetic.Range(0, ShinePause),
+            iceParticleSystems = [glint],
+        });
         mask.Node.Active = false;
         return mask.Node;
-    }
-}
-
-/// <summary>Crosses its cover every few seconds, at a time of its own.</summary>
-public sealed class SweepLight : Component
-{
-    private const float Pass = 0.6f, Pause = 3.4f;
-
-    protected override void OnEnable()
-    {
-        Node.KillTweens();
-        float from = -CellLook.Cell, to = CellLook.Cell;
-        Node.AnchoredPosition = new Vector2(from, 0);
-        Node.TweenAnchoredX(to, Pass).Ease(Ease.Linear).Delay(Rng.Cosmetic.Range(0.3f, Pause)).Loops(Tween.Endless);
     }
 }
 

@@ -7,7 +7,7 @@ namespace Joinery.Game;
 public sealed class BlockDice : BaseBlock
 {
     public const string ThrowTemplate = "Prefabs/UI/RandomBlock";
-    private const float ThrowTime = 1.5f;
+    public const float ThrowTime = 1.5f;
 
     public EhDice? handler;
 
@@ -18,11 +18,13 @@ public sealed class BlockDice : BaseBlock
         SetupDicePointSprites();
     }
 
-    public void SetupDicePointSprites()
+    public void SetupDicePointSprites() => elementIcon?.Sprite = Face() ?? elementIcon.Sprite;
+
+    /// <summary>The picture of the dice's current point.</summary>
+    private Sprite? Face()
     {
         var faces = SpritesVars.Instance.diceElementSprites;
-        int point = Math.Clamp(handler?.dicePoint ?? 1, 1, faces.Count);
-        elementIcon?.Sprite = faces.Count > 0 ? faces[point - 1] : elementIcon.Sprite;
+        return faces.Count > 0 ? faces[Math.Clamp(handler?.dicePoint ?? 1, 1, faces.Count) - 1] : null;
     }
 
     public override void EliminateBody()
@@ -53,12 +55,14 @@ public sealed class BlockDice : BaseBlock
         var target = zone.WoodPosArr[data.X, data.Y];
         if (GetCoverByType(CoverType.Bubble) != null)
             (data.CoverType, data.CoverLayers) = (CoverType.Bubble, 1);
-        var flight = Templates.Find(ThrowTemplate) is { } template ? template.Instantiate(zone.woodParentRect) : ThrownDice(zone.woodParentRect);
-        flight.AnchoredPosition = from;
+        var flight = Templates.Instantiate<DiceTumble>(ThrowTemplate, zone.woodParentRect);
+        flight.landingFace = Face();
+        flight.Node.Scale = Node.Scale;
+        flight.Node.AnchoredPosition = from;
         SetLocalPosition(target);
-        flight.TweenAnchoredPosition(target, ThrowTime).Then(() =>
+        flight.Node.TweenAnchoredPosition(target, ThrowTime).Then(() =>
         {
-            flight.Destroy();
+            flight.Node.Destroy();
             // A board reset or a new game while the dice was in the air leaves it where it is.
             if (IsDestroyed || core != zone.gameCore || zone.GetBlockByRowColumn(data.X, data.Y) != this)
                 return;
@@ -81,37 +85,8 @@ public sealed class BlockDice : BaseBlock
         (data.CoverType, data.CoverLayers) = (CoverType.None, 0);
     }
 
-    private Node ThrownDice(Node parent)
-    {
-        var node = parent.Child("RandomBlock").Sized(CellLook.Cell, CellLook.Cell);
-        node.Scale = Node.Scale;
-        var face = node.AddImage(elementIcon?.Sprite ?? Sprite.Get("Elements/dice_5"));
-        face.Node.Stretched();
-        face.Node.Add(new FaceRoll { faces = SpritesVars.Instance.diceElementSprites });
-        face.Node.Add(new Spinner { degreesPerSecond = 540 });
-        return node;
-    }
-
     [Template(ElementsGenerator.BlockFolder + nameof(BlockType.Dice))]
     private static BlockDice Build() => CellLook.Block<BlockDice>(null, "Elements/dice_5");
-}
-
-/// <summary>Shows a random face of a rolling dice every few frames.</summary>
-public sealed class FaceRoll : Component
-{
-    private const float Step = 0.08f;
-
-    public List<Sprite> faces = [];
-    private float clock;
-
-    protected override void OnFrame()
-    {
-        clock += Time.Delta;
-        if (clock < Step || faces.Count == 0 || Node.Get<Image>() is not { } image)
-            return;
-        clock = 0;
-        image.Sprite = faces[Rng.Cosmetic.Range(0, faces.Count)];
-    }
 }
 
 /// <summary>A toy falls down its column after every move, and is collected at the bottom row.</summary>

@@ -155,7 +155,9 @@ public sealed class BlockPaintCan : MatrixBaseBlock
         var data = blockData;
         var target = flyPoint?.WorldPosition ?? Node.WorldPosition;
         var parent = board?.Node ?? Scenes.Root;
-        var paint = PaintBlob(parent, data?.RandomPaintColor ?? PaintColorType.Red);
+        var colour = data?.RandomPaintColor ?? PaintColorType.Red;
+        var paint = Templates.Require(ElementSpritesVars.Instance.GetPaintCanEffect(colour) ?? ElementEffects.PaintFolder + PaintColorType.Red)
+            .Instantiate(parent);
         paint.WorldPosition = from;
         var route = Route.CatmullRom(from, new Vector2((from.X + target.X) / 2, target.Y + 1), target);
         float time = Vector2.Distance(from, target) / jumpSpeed;
@@ -165,6 +167,7 @@ public sealed class BlockPaintCan : MatrixBaseBlock
             // The can may have left the board meanwhile (a reset, a roll): then nothing of it is touched.
             if (data == null || !StillShows(data))
                 return;
+            GameEffectManager.Instance.ShowEffect(PaintEffects.KeyOf(colour), target, parent, NormalScale);
             UpdateLifeTxt();
             if (data.Life > 0)
                 return;
@@ -211,7 +214,7 @@ public sealed class BlockPaintCan : MatrixBaseBlock
 /// <summary>A box of crayons: each match it is in sends one crayon to colour a block, and the empty box drops away.</summary>
 public sealed class BlockCrayonBox : BaseBlock
 {
-    private const float DrawTime = 0.5f;
+    public const float DrawTime = 0.5f;
     private const float ChangeColourSpeed = 2;
     private static readonly float[] CrayonsAt = [-31.5f, -10.5f, 10.5f, 31.5f];
 
@@ -277,16 +280,14 @@ public sealed class BlockCrayonBox : BaseBlock
             return;
         BoxDownAni();
         var name = colour.ToString();
-        var crayon = Templates.Find("Prefabs/Element/CrayonBox/Crayon" + name) is { } template
-            ? template.Instantiate(zone.Node)
-            : CrayonPicture(zone.Node, name);
+        var crayon = Templates.Require(ElementEffects.CrayonFolder + name).Instantiate(zone.Node);
         crayon.WorldPosition = Node.WorldPosition;
         crayon.SetScale(1);
         var to = target.Node.WorldPosition;
         float time = Vector2.Distance(crayon.WorldPosition, to) / changeColorSpeed;
         crayon.TweenWorldPosition(to, time).Then(() =>
         {
-            crayon.Find("Image")?.Get<Animator>()?.SetTrigger("Draw");
+            crayon.Find("Image")?.Get<Animator>()?.SetTrigger(ElementEffects.DrawState);
             if (StillTarget(target, chosen))
             {
                 var scale = target.NormalScale;
@@ -320,15 +321,6 @@ public sealed class BlockCrayonBox : BaseBlock
     private bool StillTarget(BaseBlock target, BlockData chosen) =>
         board is { } zone && !target.IsDestroyed && target.Node.IsLive && target.blockData == chosen
         && zone.GetBlockByRowColumn(chosen.X, chosen.Y) == target && zone.gameCore?.gameBoard.Holds(chosen) == true;
-
-    private static Node CrayonPicture(Node parent, string colour)
-    {
-        var crayon = parent.Child("Crayon").Sized(30, 80);
-        var pen = crayon.Child("Image").Sized(30, 80);
-        pen.AddImage($"Elements/crayon_{colour.ToLowerInvariant()}").Node.Stretched();
-        pen.Rotation = 30;
-        return crayon;
-    }
 
     /// <summary>The empty box drops away while its last crayon is on its way.</summary>
     public void BoxDownAni()
@@ -433,11 +425,7 @@ public sealed class BlockMagicHat : BaseBlock
         {
             if (endWood.IsDestroyed || board is not { } zone)
                 return;
-            var star = Templates.Find(ElementSpritesVars.Instance.starEffect) is { } template
-                ? template.Instantiate(zone.Node)
-                : zone.Node.Child("Star").Sized(1000, 1000).Named("Star");
-            if (star.Get<Image>() is null && star.Children.Count == 0)
-                star.AddImage("Elements/star").Node.Stretched();
+            var star = Templates.Require(ElementSpritesVars.Instance.starEffect).Instantiate(zone.Node);
             star.SetScale(0);
             var from = Node.WorldPosition;
             var to = endWood.Node.WorldPosition;

@@ -81,17 +81,65 @@ public sealed partial class BoardZone
         PlaySoundAndFx(recorder);
     }
 
-    /// <summary>A magnet match shows its links now and plays after them; any other plays at once.</summary>
+    /// <summary>
+    /// A magnet match shows its links now and plays after them; any other plays at once. The delayed one plays on the
+    /// views that showed its records when the rules resolved it: a hurried piece may meanwhile have landed on a cell the
+    /// match emptied, and its views must be left alone.
+    /// </summary>
     public void EliminateBlocksByMatchType(HandleEliminateInfo info, Action onEliminate, out float delayTime)
     {
         if (info.matchInfo.matchType == MatchType.Magnet)
         {
-            delayTime = new MagnetEliminator(this).DoEliminate(info, onEliminate);
+            var shown = ViewsShowing(info);
+            delayTime = new MagnetEliminator(this).DoEliminate(info, () =>
+            {
+                heldViews = shown;
+                try
+                {
+                    onEliminate();
+                }
+                finally
+                {
+                    heldViews = null;
+                }
+            });
             return;
         }
 
         delayTime = 0;
         onEliminate();
+    }
+
+    /// <summary>The block view, and the cover view of an empty cell, that shows a record of the playback; null for none.</summary>
+    public BaseBlock? ViewShowing(BlockData record)
+    {
+        var master = record.dependBlock ?? record;
+        if (heldViews is { } held)
+            return held.TryGetValue(master, out var views) && views.Block is { IsDestroyed: false } view ? view : null;
+        var cell = master.Position;
+        return GetBlockByRowColumn(cell.X, cell.Y);
+    }
+
+    public BlockCover? LoneCoverShowing(BlockData record)
+    {
+        if (heldViews is { } held)
+            return held.TryGetValue(record, out var views) && views.Cover is { IsDestroyed: false } cover ? cover : null;
+        var cell = record.Position;
+        return GetCoverByRowColumn(cell.X, cell.Y);
+    }
+
+    private Dictionary<BlockData, (BaseBlock? Block, BlockCover? Cover)> ViewsShowing(HandleEliminateInfo info)
+    {
+        Dictionary<BlockData, (BaseBlock?, BlockCover?)> shown = [];
+        foreach (var record in info.matchInfo.matchBlocks.Concat(info.eliminatedBlocks).Concat(info.neighborBlocks).Concat(info.coverBlocks))
+        {
+            if ((record?.dependBlock ?? record) is not { } master || shown.ContainsKey(master))
+                continue;
+            var cell = master.Position;
+            shown[master] = (GetBlockByRowColumn(cell.X, cell.Y), IsCell(cell.X, cell.Y) ? GetCoverByRowColumn(cell.X, cell.Y) : null);
+        }
+
+        return shown;
     }
 
     /// <summary>One match, in the order the views expect: the matched views, decors, covers, blocks, then the tidying.</summary>
@@ -113,7 +161,7 @@ public sealed partial class BoardZone
         foreach (var block in matchInfo.matchBlocks)
         {
             var master = block.dependBlock ?? block;
-            if (seen.Add(master) && GetBlockByRowColumn(master.X, master.Y) is { IsDestroyed: false } view)
+            if (seen.Add(master) && ViewShowing(master) is { IsDestroyed: false } view)
                 view.OnMatchComplete(matchInfo);
         }
     }
@@ -134,9 +182,13 @@ public sealed partial class BoardZone
         {
             if (block is not { hasEliminated: true })
                 continue;
-            RemoveBlock(block.X, block.Y);
-            foreach (var extra in block.associatedBlocks ?? [])
-                RemoveBlock(extra.X, extra.Y);
+            // Only the view that showed the record leaves its slots; one that has come since stays.
+            var shown = ViewShowing(block);
+            foreach (var cell in (block.associatedBlocks ?? []).Prepend(block))
+            {
+                if (IsCell(cell.X, cell.Y) && (shown is null || GetBlockByRowColumn(cell.X, cell.Y) == shown))
+                    RemoveBlock(cell.X, cell.Y);
+            }
         }
     }
 

@@ -37,6 +37,9 @@ public sealed partial class BoardZone : Component
     /// <summary>The block views on the board, by cell index; a multi-cell view stands in each of its cells.</summary>
     public BaseBlock?[] allBlock = [];
 
+    /// <summary>The views that showed the records of a delayed match when the rules resolved it, while it plays.</summary>
+    private Dictionary<BlockData, (BaseBlock? Block, BlockCover? Cover)>? heldViews;
+
     /// <summary>The views of covers that lie on empty cells; a block arriving there takes its cover over.</summary>
     public BlockCover?[] allBlockCovers = [];
 
@@ -139,13 +142,14 @@ public sealed partial class BoardZone : Component
 
     public void AddBlock(int x, int y, BaseBlock? view) => AddBlock(x + y * Width, view);
 
-    /// <summary>Stores a block view; a cover that lay on the empty cell goes onto the view.</summary>
+    /// <summary>Stores a block view; a cover that lay on the empty cell, and that its record took over, goes onto the view.</summary>
     public void AddBlock(int index, BaseBlock? view)
     {
         if ((uint)index >= (uint)allBlock.Length)
             return;
         allBlock[index] = view;
-        if (view != null && allBlockCovers[index] is { IsDestroyed: false } cover)
+        // A cover that a delayed match has spent already stays behind for that match to pop; the rules gave it to no one.
+        if (view is { blockData.HasCover: true } && allBlockCovers[index] is { IsDestroyed: false } cover)
         {
             view.PushCover(cover);
             allBlockCovers[index] = null;

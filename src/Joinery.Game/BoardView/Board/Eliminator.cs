@@ -52,8 +52,7 @@ public sealed partial class Eliminator : Component
 
     public void DoEliminate(List<BaseBlock> eliminated, BlockData block, HandleEliminateInfo info)
     {
-        var shown = block.Position;
-        if (boardZone?.GetBlockByRowColumn(shown.X, shown.Y) is not { IsDestroyed: false } view)
+        if (boardZone?.ViewShowing(block) is not { IsDestroyed: false } view)
             return;
         eliminated.Add(view);
         view.OnEliminate(new BeEliminateInfo());
@@ -66,7 +65,7 @@ public sealed partial class Eliminator : Component
         {
             if (block == null || boardZone is not { } board)
                 continue;
-            if (board.GetBlockByRowColumn(block.X, block.Y) is { IsDestroyed: false } view)
+            if (board.ViewShowing(block) is { IsDestroyed: false } view)
             {
                 // Where the rules kept the block, only its cover goes, even if the cover's view has not come yet (a frost
                 // on its way): the block's view stays on the board.
@@ -75,7 +74,8 @@ public sealed partial class Eliminator : Component
                 else
                     view.OnCoverEliminate();
             }
-            else if (board.GetCoverByRowColumn(block.Position.X, block.Position.Y) is { IsDestroyed: false } cover && cover.OnEliminate())
+            else if (board.LoneCoverShowing(block) is { IsDestroyed: false } cover && cover.OnEliminate()
+                && board.GetCoverByRowColumn(block.Position.X, block.Position.Y) == cover)
                 board.AddCover(block.Position.X, block.Position.Y, null);
         }
 
@@ -103,7 +103,7 @@ public sealed partial class Eliminator : Component
         foreach (var goal in goals)
         {
             if (goal?.blockData is { } block && goal.goalType != BlockType.Toy)
-                CollectGoalAnim(boardZone?.GetBlockByRowColumn(block.X, block.Y), goal.goalType, goal.goalCount);
+                CollectGoalAnim(boardZone?.ViewShowing(block), goal.goalType, goal.goalCount);
         }
     }
 
@@ -111,7 +111,7 @@ public sealed partial class Eliminator : Component
     {
         foreach (var goal in goals)
         {
-            if (goal?.blockData is { } block && boardZone?.GetBlockByRowColumn(block.X, block.Y) is { } view)
+            if (goal?.blockData is { } block && boardZone?.ViewShowing(block) is { } view)
                 CollectGoalAnim(view, goal.goalType, goal.goalCount);
         }
     }

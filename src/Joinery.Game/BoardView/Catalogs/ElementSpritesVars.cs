@@ -16,8 +16,8 @@ public sealed partial class ElementSpritesVars : Singleton<ElementSpritesVars>
 
     public List<SpriteAssetPair> paintCanGoalSpriteAsset = Named(Paints, color => $"Elements/paint_can_goal_{color}");
 
-    /// <summary>The splash of each paint colour, by its effect name.</summary>
-    public List<EffectPair> paintCanEffects = [.. Paints.Select(color => new EffectPair(color, PaintEffects.KeyOf(color)))];
+    /// <summary>The glob of paint of each colour that flies into a can, by its template's path.</summary>
+    public List<EffectPair> paintCanEffects = [.. Paints.Select(color => new EffectPair(color, ElementEffects.PaintFolder + color))];
 
     /// <summary>The flying star of the magic hat.</summary>
     public string starEffect = Star.TemplatePath;
@@ -35,7 +35,7 @@ public sealed partial class ElementSpritesVars : Singleton<ElementSpritesVars>
     /// <summary>The paint-can goal sprite of a colour, or null.</summary>
     public Sprite? GetPaintCanGoalSprite(PaintColorType color) => SpriteAssetData.FindNamed(paintCanGoalSpriteAsset, color.ToString());
 
-    /// <summary>The splash effect's name for a colour, or null.</summary>
+    /// <summary>The template path of a colour's flying paint, or null.</summary>
     public string? GetPaintCanEffect(PaintColorType color) => paintCanEffects.Find(pair => pair.color == color)?.effect;
 
     internal static List<SpriteAssetPair> Named<T>(IEnumerable<T> keys, Func<string, string> path) =>

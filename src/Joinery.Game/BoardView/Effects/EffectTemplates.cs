@@ -6,7 +6,7 @@ internal static class EffectTemplates
 {
     private const string Folder = EffectCacheAsset.Folder;
 
-    private static readonly ParticleEffect Flash = new("Particles/glow")
+    internal static readonly ParticleEffect Flash = new("Particles/glow")
     {
         Burst = 1,
         Life = 0.35f,
@@ -103,7 +103,7 @@ internal static class EffectTemplates
         Colors = [Color.White, EffectColours.Stone],
     };
 
-    private static readonly ParticleEffect Dust = new("Particles/smoke_1", "Particles/smoke_2")
+    internal static readonly ParticleEffect Dust = new("Particles/smoke_1", "Particles/smoke_2")
     {
         Burst = 5,
         Radius = (5, 40),
@@ -301,7 +301,7 @@ internal static class EffectTemplates
         LeavesTrail = true,
     };
 
-    private static readonly ParticleEffect Chips = new("Particles/wood_chip_1", "Particles/wood_chip_2", "Particles/wood_chip_3")
+    internal static readonly ParticleEffect Chips = new("Particles/wood_chip_1", "Particles/wood_chip_2", "Particles/wood_chip_3")
     {
         Burst = 4,
         Radius = (20, 50),

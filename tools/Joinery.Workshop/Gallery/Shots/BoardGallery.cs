@@ -24,6 +24,11 @@ public sealed class BoardGallery : IGallery
         new("board/effects/special-bombs", ShootBombs),
         new("board/effects/star-to-goals", FlyStar),
         new("board/effects/bubble-pop", PopBubble),
+        new("board/effects/barrel-burst", BurstBarrel),
+        new("board/effects/crayon-flight", FlyCrayon),
+        new("board/effects/dice-throw", ThrowDice),
+        new("board/effects/paint-flight", FlyPaint),
+        new("board/effects/ice-shine", ShineOnIce),
     ];
 
     /// <summary>Two rows lack one cell each; a dropped two-cell column fills them, and they break up as tumbling cubes.</summary>
@@ -158,6 +163,69 @@ public sealed class BoardGallery : IGallery
         studio.Film(1, 0.1);
         bubble.OnEliminate();
         studio.Film(Frames - 1, FrameStep);
+    }
+
+    private static void BurstBarrel(Studio studio)
+    {
+        var patch = Patch();
+        var barrel = patch.AddImage("Elements/barrel").Sized(94, 94).Node;
+        studio.Film(1, 0.1);
+        barrel.Active = false;
+        Templates.Require(BlockBarrel.BrokenEffect).Instantiate(patch);
+        studio.Film(Frames - 1, 0.2);
+    }
+
+    /// <summary>A red crayon streaks from its box to a block across the patch and scribbles on it.</summary>
+    private static void FlyCrayon(Studio studio)
+    {
+        var patch = Patch(scale: 2);
+        var crayon = Templates.Require(ElementEffects.CrayonFolder + nameof(BlockColor.Red)).Instantiate(patch).At(-150, -140);
+        var to = new Vector2(141, 141);
+        crayon.TweenAnchoredPosition(to, 0.6f).Then(() =>
+        {
+            crayon.Find("Image")!.Get<Animator>()!.SetTrigger(ElementEffects.DrawState);
+            GameEffectManager.Instance.ShowEffect(EffectCacheAsset.CrayonKey(BlockColor.Red), crayon.WorldPosition, patch, 1);
+        });
+        studio.Film(Frames, 0.16);
+    }
+
+    /// <summary>A glob of blue paint arcs into a can and splashes there.</summary>
+    private static void FlyPaint(Studio studio)
+    {
+        var patch = Patch(scale: 2);
+        var paint = Templates.Require(ElementEffects.PaintFolder + nameof(PaintColorType.Blue)).Instantiate(patch).At(-150, -140);
+        var (from, to) = (paint.WorldPosition, patch.WorldPosition + new Vector2(0.7f, 0.5f));
+        paint.TweenAlong(Route.CatmullRom(from, new Vector2((from.X + to.X) / 2, to.Y + 1), to), 0.8f).Then(() =>
+        {
+            paint.Destroy();
+            GameEffectManager.Instance.ShowEffect(PaintEffects.KeyOf(PaintColorType.Blue), to, patch, 1);
+        });
+        studio.Film(Frames, 0.18);
+    }
+
+    /// <summary>Ice of two layers and of one, each crossed by its shine.</summary>
+    private static void ShineOnIce(Studio studio)
+    {
+        var patch = Patch(scale: 2);
+        foreach (var layers in (int[])[1, 2])
+        {
+            var ice = Templates.Instantiate<IceCover>(ElementsGenerator.CoverFolder + nameof(CoverType.Ice), patch);
+            ice.Setup(new BlockData(0, 0, BlockType.None, CoverType.Ice, layers), null);
+            ice.Node.At(layers == 1 ? -47 : 47, -47);
+            foreach (var shine in ice.Node.GetAllInChildren<ScanLight>())
+                shine.delayTime = 0;
+        }
+
+        studio.Film(Frames, 0.12);
+    }
+
+    private static void ThrowDice(Studio studio)
+    {
+        var patch = Patch(scale: 2);
+        var dice = Templates.Instantiate<DiceTumble>(BlockDice.ThrowTemplate, patch);
+        dice.landingFace = Sprite.Get("Elements/dice_3");
+        dice.Node.At(-141, -141).TweenAnchoredPosition(new Vector2(141, 47), BlockDice.ThrowTime);
+        studio.Film(Frames, 0.28);
     }
 
     /// <summary>A few cells of the board under the camera, enlarged.</summary>
