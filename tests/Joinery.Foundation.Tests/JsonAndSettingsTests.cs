@@ -41,6 +41,16 @@ public sealed class JsonAndSettingsTests : AppTest
         Assert.Equal("Expected int in [1]", Assert.Throws<JsonException>(() => Read<Id>("[1]")).Message);
     }
 
+    [Fact]
+    public void Numbers_from_outside_read_the_same_whatever_the_players_number_format()
+    {
+        using var _ = new CommaDecimals();
+        var json = LooseJson.Parse("""{"rate": 2.5, "count": "1.5", "coins": "1,000"}""");
+        Assert.Equal(
+            (2.5f, 1, 1000),
+            (json.Member("rate").AsFloat(), json.Member("count").AsInt(), json.Member("coins").AsInt()));
+    }
+
     [Theory]
     [InlineData("300")]
     [InlineData("\"high\"")]

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Joinery.Foundation.Tests;
 
 public sealed class PlatformTests : AppTest
@@ -42,22 +40,11 @@ public sealed class PlatformTests : AppTest
     [Fact]
     public void Flags_read_the_same_whatever_the_players_number_format()
     {
-        var commaDecimals = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        commaDecimals.NumberFormat.NumberDecimalSeparator = ",";
-        commaDecimals.NumberFormat.NumberGroupSeparator = ".";
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = commaDecimals;
-        try
-        {
-            UseFlags("""{"bgm": 2.0, "widgets_rate": "3.0", "energy_enable": "1.5"}""");
-            Assert.Equal(
-                (true, 3, true),
-                (TestHelper.IsBackgroundMusicOn(), TestHelper.GetWidgetsRatesTestId(), TestHelper.IsEnergyEnable()));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
+        using var _ = new CommaDecimals();
+        UseFlags("""{"bgm": 2.0, "widgets_rate": "3.0", "energy_enable": "1.5"}""");
+        Assert.Equal(
+            (true, 3, true),
+            (TestHelper.IsBackgroundMusicOn(), TestHelper.GetWidgetsRatesTestId(), TestHelper.IsEnergyEnable()));
     }
 
     [Fact]

@@ -9,8 +9,6 @@ public static class Templates
     private static readonly ConcurrentDictionary<Assembly, KeyValuePair<string, Template>[]> declared = new();
     private static readonly AppLocal<Dictionary<string, Template>> byPath = new(() => []);
 
-    public static IReadOnlyCollection<string> Paths => byPath.Value.Keys;
-
     /// <summary>Registers every method of the assembly that is marked with <see cref="TemplateAttribute"/>.</summary>
     public static void Register(Assembly assembly)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -79,15 +78,12 @@ public static class TestHelper
 
     public static string GetLastPurchaseSku() => KVStorage.GetString(LastPurchaseKey, "");
 
-    /// <summary>
-    /// Null for a flag that is absent or empty, 0 for one that is not a number. The flags come from the platform as
-    /// text, so they are read in the invariant culture whatever the player's language.
-    /// </summary>
+    /// <summary>Null for a flag that is absent or empty, 0 for one that is not a number.</summary>
     private static int? Flag(string key)
     {
         string? text = GetConfig(key)?.ToString();
         if (string.IsNullOrEmpty(text))
             return null;
-        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) ? (int)number : 0;
+        return LooseJson.TryReadNumber(text, out double number) ? (int)number : 0;
     }
 }

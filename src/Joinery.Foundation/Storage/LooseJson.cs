@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Joinery.Foundation;
@@ -53,7 +54,14 @@ public static class LooseJson
 
     public static float AsFloat(this JsonElement? node) => (float)AsDouble(node);
 
-    private static double AsDouble(JsonElement? node) => double.TryParse(node.AsText(), out double number) ? number : 0;
+    /// <summary>
+    /// Reads a number as JSON and settings files write it, whatever the player's own number format: a point before the
+    /// fraction, commas only between thousands.
+    /// </summary>
+    public static bool TryReadNumber(string? text, out double number) =>
+        double.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out number);
+
+    private static double AsDouble(JsonElement? node) => TryReadNumber(node.AsText(), out double number) ? number : 0;
 
     private static JsonElement? Present(JsonElement node) => node.ValueKind == JsonValueKind.Null ? null : node;
 }

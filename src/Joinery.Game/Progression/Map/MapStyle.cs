@@ -24,8 +24,6 @@ internal sealed record MapStyle(int MapType, string Folder, int ShapeCount, floa
 
     public static MapStyle Of(int mapType) => mapType == 1 ? Lane : Boardwalk;
 
-    public static MapStyle OfFolder(string folder) => folder == Lane.Folder ? Lane : Boardwalk;
-
     public string ShapePath(string key) => $"Prefabs/{Folder}/{key}";
 
     /// <summary>Registers the shape templates of both maps, and the marker above the last level, once per game.</summary>

@@ -1,0 +1,32 @@
+namespace Joinery.Game;
+
+public sealed class PuzzleGameEventsDialogContext : DialogContext
+{
+    public bool isOpen;
+}
+
+/// <summary>The announcement of the jigsaw line: when it has opened, with a way straight in; before, what opens it.</summary>
+public sealed partial class PuzzleGameEventsDialog : Dialog<PuzzleGameEventsDialogContext>
+{
+    public GameButton goButton = null!;
+    public Label unlockAtTxt = null!;
+    public GameButton closeBtn = null!;
+
+    public static void ShowDialog(bool isOpen) =>
+        DialogUtil.ShowDialogWithContext(nameof(PuzzleGameEventsDialog), new PuzzleGameEventsDialogContext { isOpen = isOpen });
+
+    public override void Show()
+    {
+        base.Show();
+        goButton.Node.Active = dialogContext.isOpen;
+        unlockAtTxt.Node.Active = !dialogContext.isOpen;
+        unlockAtTxt.Text = LocalizedText.Format("tangram_lock_text", JigsawDataManager.UNLOCK_LEVEL - 1);
+    }
+
+    public void OnGo()
+    {
+        Close();
+        if (dialogContext.isOpen)
+            JigsawDataManager.Instance.GoGame(-1);
+    }
+}
