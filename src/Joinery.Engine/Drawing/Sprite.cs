@@ -79,6 +79,11 @@ public sealed class Sprite
     internal static SKImage? Decode(ReadOnlySpan<byte> bytes)
     {
         using var data = SKData.CreateCopy(bytes);
+        return Decode(data);
+    }
+
+    internal static SKImage? Decode(SKData data)
+    {
         using var codec = SKCodec.Create(data);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostForeignPixels)
             return null;

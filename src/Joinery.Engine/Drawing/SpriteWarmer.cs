@@ -72,6 +72,8 @@ public static class SpriteWarmer
                 Thread.Sleep(Stopwatch.GetElapsedTime(before));
         }
 
+        // Each picture was read at full size before it was shrunk, and the C library keeps what that freed.
+        MemoryRelease.TrimNativeHeap();
         return new WarmedPictures(count, bytes, Stopwatch.GetElapsedTime(start));
     }
 

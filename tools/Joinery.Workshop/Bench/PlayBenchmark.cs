@@ -33,6 +33,12 @@ public class PlayBenchmark : IBenchmark
     /// <summary>In the memory figures, one frame of so many is drawn: enough for every screen, and a hundred levels in a minute.</summary>
     private const int GrowthDrawsEvery = 6;
 
+    /// <summary>
+    /// Whether the dialogs' slowest frames are judged by the clock as well as by the game thread's processor time. On
+    /// the CPU the thread draws too, so its time is the frame's work, and the clock only adds the waits of a loaded machine.
+    /// </summary>
+    protected virtual bool JudgesDialogsByTheClock => false;
+
     private FrameTarget? target;
 
     /// <summary>What this run draws on.</summary>
@@ -190,12 +196,13 @@ public class PlayBenchmark : IBenchmark
                 opened.Add((shot.Name, frames.Wholes.Max(), frames.Cpus.Max()));
         }
 
-        var slowest = opened.OrderByDescending(dialog => dialog.Slowest).ToList();
-        Console.WriteLine($"  slowest first openings: {string.Join(", ", slowest.Take(5).Select(dialog => $"{dialog.Name} {dialog.Slowest:0.0} ms ({dialog.Cpu:0.0} ms CPU)"))}");
+        var slowest = opened.OrderByDescending(dialog => dialog.Cpu).ToList();
+        Console.WriteLine($"  slowest first openings: {string.Join(", ", slowest.Take(5).Select(dialog => $"{dialog.Name} {dialog.Cpu:0.0} ms CPU ({dialog.Slowest:0.0} ms)"))}");
         var ((count, bytes, took), cpu) = warmed!.Value;
         yield return Figure.AtMost($"warming {count} pictures, {bytes >> 20} MB, in {took.TotalMilliseconds:0} ms: processor time", cpu, "ms", MostWarmUpMs);
-        yield return Figure.AtMost($"first opening of {opened.Count} dialogs: slowest frame", slowest[0].Slowest, "ms", MostStallMs);
-        yield return Figure.AtMost($"the same: game thread's processor time", opened.Max(dialog => dialog.Cpu), "ms", MostStallMs);
+        yield return Figure.AtMost($"first opening of {opened.Count} dialogs: game thread's processor time", slowest[0].Cpu, "ms", MostStallMs);
+        if (JudgesDialogsByTheClock)
+            yield return Figure.AtMost("the same: slowest frame", opened.Max(dialog => dialog.Slowest), "ms", MostStallMs);
     }
 
     /// <summary>The idle warm-up, run on this thread so that its processor time can be read; and that time.</summary>

@@ -42,7 +42,7 @@ public sealed class TimedFrames : IDisposable
 
     /// <summary>
     /// The processor time that the game's thread spent on each frame: what it worked, less what it waited for the CPU
-    /// or for software GL's own threads, so it hardly grows with the machine's load. Zero where it cannot be read.
+    /// or for software GL's own threads, so it hardly grows with the machine's load. Where it cannot be read, the whole time.
     /// </summary>
     public List<double> Cpus { get; } = new(MostFrames);
 
@@ -82,7 +82,7 @@ public sealed class TimedFrames : IDisposable
             Clear();
         Wholes.Add(Stopwatch.GetElapsedTime(0, whole).TotalMilliseconds);
         Updates.Add(Stopwatch.GetElapsedTime(0, whole - drawTicks).TotalMilliseconds);
-        Cpus.Add(cpu);
+        Cpus.Add(clockGetTime is null ? Wholes[^1] : cpu);
     }
 
     /// <summary>The processor time that this thread has spent, in milliseconds; zero where it cannot be read.</summary>

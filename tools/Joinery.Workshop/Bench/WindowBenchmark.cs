@@ -9,6 +9,8 @@ public sealed class WindowBenchmark : PlayBenchmark
 
     protected override bool DrawsGrowth => true;
 
+    protected override bool JudgesDialogsByTheClock => true;
+
     public override IEnumerable<Figure> Run()
     {
         if (!WindowTarget.HasDisplay)
