@@ -47,6 +47,33 @@ public sealed class DrawingTests : IDisposable
         Assert.True(host.App.NeedsRedraw);
     }
 
+    [Fact]
+    public void A_picture_drawn_smaller_averages_its_pixels()
+    {
+        // Black and white columns, shown at a quarter: sampling would give one of them, averaging gives grey.
+        byte[] rgba = [.. Enumerable.Range(0, 5 * 4).SelectMany(i => i % 2 == 0 ? new byte[] { 0, 0, 0, 255 } : [255, 255, 255, 255])];
+        var striped = Sprite.FromPixels(5, 4, rgba);
+
+        using var quarter = SKBitmap.FromImage(striped.ImageAt(0.25f));
+        Assert.Equal((2, 1), (quarter.Width, quarter.Height));
+        Assert.InRange(quarter.GetPixel(0, 0).Red, 100, 155);
+        Assert.Equal(5, striped.ImageAt(1).Width);
+    }
+
+    [Fact]
+    public void Warming_pictures_stops_at_its_budget_and_skips_what_is_ready()
+    {
+        var sprites = Enumerable.Range(0, 3).Select(_ => Sprite.FromPixels(8, 8, new byte[8 * 8 * 4])).ToList();
+        long each = sprites[0].BytesAt(0.5f);
+
+        Assert.Equal((2, 2 * each), Counted(SpriteWarmer.WarmNow(sprites, 0.5f, (2 * each) + 1)));
+        Assert.False(sprites[2].IsReadyAt(0.5f));
+        Assert.Equal((1, each), Counted(SpriteWarmer.WarmNow(sprites, 0.5f, each)));
+        Assert.True(sprites.TrueForAll(sprite => sprite.IsReadyAt(0.5f)));
+
+        static (int, long) Counted(WarmedPictures warmed) => (warmed.Count, warmed.Bytes);
+    }
+
     private static void AddSpotlight(Image image) =>
         Scenes.Root.Child("cover").Stretched().Add(new Spotlight { Color = Color.Black, Centre = new Vector2(-100, 100), Radius = 60 });
 

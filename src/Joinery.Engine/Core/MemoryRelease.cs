@@ -19,8 +19,11 @@ internal static class MemoryRelease
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        trimNativeHeap?.Invoke(0);
+        TrimNativeHeap();
     }
+
+    /// <summary>Hands back what the C library keeps of freed memory, such as a picture's pixels decoded at full size and shrunk.</summary>
+    public static void TrimNativeHeap() => trimNativeHeap?.Invoke(0);
 
     private static MallocTrim? FindTrim() =>
         OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim)

@@ -64,11 +64,26 @@ public sealed class Sprite
     /// <summary>Decodes ahead of the first draw, on any thread, for a screen of that many pixels per canvas unit.</summary>
     public void Prepare(float pixelsPerUnit) => Build(LevelFor(pixelsPerUnit), LevelFor(pixelsPerUnit));
 
+    /// <summary>Whether the copy for a screen of that many pixels per canvas unit is already decoded.</summary>
+    public bool IsReadyAt(float pixelsPerUnit) => levels[LevelFor(pixelsPerUnit)] is not null;
+
+    /// <summary>The memory that the copy for a screen of that many pixels per canvas unit takes.</summary>
+    public long BytesAt(float pixelsPerUnit)
+    {
+        float scale = density / (1 << LevelFor(pixelsPerUnit));
+        return 4L * (long)MathF.Ceiling(Size.X * scale) * (long)MathF.Ceiling(Size.Y * scale);
+    }
+
     public override string ToString() => Name;
 
     internal static SKImage? Decode(ReadOnlySpan<byte> bytes)
     {
         using var data = SKData.CreateCopy(bytes);
+        return Decode(data);
+    }
+
+    internal static SKImage? Decode(SKData data)
+    {
         using var codec = SKCodec.Create(data);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostForeignPixels)
             return null;
@@ -80,7 +95,10 @@ public sealed class Sprite
 
     private int LevelFor(float pixelsPerUnit) => Math.Clamp(MathF.ILogB(density * Leeway / pixelsPerUnit), 0, CoarsestLevel);
 
-    /// <summary>Halves its way down from the nearest finer copy, keeping the levels from <paramref name="finestKept"/> on.</summary>
+    /// <summary>
+    /// Shrinks the nearest finer copy, or the picture as read, straight to the wanted level; keeps the levels from
+    /// <paramref name="finestKept"/> on.
+    /// </summary>
     private SKImage Build(int wanted, int finestKept)
     {
         lock (levels)
@@ -88,30 +106,38 @@ public sealed class Sprite
             int level = wanted;
             while (level > 0 && levels[level] is null)
                 level--;
-            var image = levels[level] ?? load();
-            for (; ; level++)
-            {
-                // Only a shipped picture can be read again, so any other keeps its original.
-                if (level >= finestKept || Name.Length == 0)
-                    levels[level] ??= image;
-                if (level == wanted)
-                    return levels[level]!;
-                var half = Halve(image);
-                if (image != levels[level])
-                    image.Dispose();
-                image = half;
-            }
+            if (level == wanted && levels[level] is { } ready)
+                return ready;
+            var source = levels[level] ?? load();
+
+            // Only a shipped picture can be read again, so any other keeps its original.
+            if (level >= finestKept || Name.Length == 0)
+                levels[level] ??= source;
+            if (level == wanted)
+                return source;
+            var image = levels[wanted] = Shrink(source, wanted - level);
+            if (source != levels[level])
+                source.Dispose();
+            return image;
         }
     }
 
-    private static SKImage Halve(SKImage image)
+    /// <summary>
+    /// Halves a picture so many times over in one pass: the sampler averages each square of pixels from a chain of
+    /// halvings that it builds at native speed, several times faster than halving on a canvas level by level.
+    /// </summary>
+    private static SKImage Shrink(SKImage image, int halvings)
     {
+        var (width, height) = (image.Width, image.Height);
+        for (int i = 0; i < halvings; i++)
+            (width, height) = ((width + 1) / 2, (height + 1) / 2);
         var alpha = image.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var half = new SKBitmap((image.Width + 1) / 2, (image.Height + 1) / 2, SKImageInfo.PlatformColorType, alpha);
-        using (var canvas = new SKCanvas(half))
-        using (var replace = new SKPaint { BlendMode = SKBlendMode.Src })
-            canvas.DrawImage(image, SKRect.Create(half.Width, half.Height), new SKSamplingOptions(SKFilterMode.Linear), replace);
-        half.SetImmutable();
-        return SKImage.FromBitmap(half);
+        using var smaller = new SKBitmap(width, height, SKImageInfo.PlatformColorType, alpha);
+        using var copy = image.IsTextureBacked ? SKBitmap.FromImage(image) : null;
+        using (var pixels = copy?.PeekPixels() ?? image.PeekPixels())
+        using (var target = smaller.PeekPixels())
+            pixels.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
+        smaller.SetImmutable();
+        return SKImage.FromBitmap(smaller);
     }
 }

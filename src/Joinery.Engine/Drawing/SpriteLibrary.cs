@@ -42,8 +42,12 @@ public static class SpriteLibrary
         return sprites;
     }
 
-    private static SkiaSharp.SKImage Load(string name) =>
-        Assets.FindFile($"Sprites/{name}", ".png", ".webp") is { } file && Sprite.Decode(File.ReadAllBytes(file)) is { } image
+    /// <summary>Read by the native decoder, so that no copy of the file is left for the collector.</summary>
+    private static SkiaSharp.SKImage Load(string name)
+    {
+        using var data = Assets.FindFile($"Sprites/{name}", ".png", ".webp") is { } file ? SkiaSharp.SKData.Create(file) : null;
+        return data is not null && Sprite.Decode(data) is { } image
             ? image
             : throw new InvalidDataException($"The picture \"{name}\" is missing or damaged.");
+    }
 }

@@ -19,6 +19,12 @@ public class PlayBenchmark : IBenchmark
     protected const double MostStallMs = 50;
     private const double MostGrowth = 1.1;
 
+    /// <summary>After the gallery's staging, long enough for what it opened to settle.</summary>
+    private const int SettleFrames = 30;
+
+    /// <summary>The processor time of warming the pictures ahead; resting, the warm-up takes about twice as long.</summary>
+    private const double MostWarmUpMs = 1000;
+
     public virtual string Name => "play";
 
     /// <summary>Whether the levels of the memory figures are drawn. Drawing every frame of a hundred levels on the CPU takes minutes.</summary>
@@ -26,6 +32,12 @@ public class PlayBenchmark : IBenchmark
 
     /// <summary>In the memory figures, one frame of so many is drawn: enough for every screen, and a hundred levels in a minute.</summary>
     private const int GrowthDrawsEvery = 6;
+
+    /// <summary>
+    /// Whether the dialogs' slowest frames are judged by the clock as well as by the game thread's processor time. On
+    /// the CPU the thread draws too, so its time is the frame's work, and the clock only adds the waits of a loaded machine.
+    /// </summary>
+    protected virtual bool JudgesDialogsByTheClock => false;
 
     private FrameTarget? target;
 
@@ -154,6 +166,51 @@ public class PlayBenchmark : IBenchmark
 
         var play = player.Read(() => ((SelectLevelDialog)Dialog.OpenDialogs[^1]).playBtn.Node.CanvasRect.Centre);
         yield return Figure.AtMost("first level opening: slowest frame", SlowestAfterTap(frames, play, 150), "ms", MostStallMs);
+        foreach (var figure in DialogsOpened())
+            yield return figure;
+    }
+
+    /// <summary>
+    /// The gallery's pictures that end with a dialog open, each staged as the gallery stages it, in a game of its own, one
+    /// after the other in this process: each pays for its own code, and the first for what all share, as when a player
+    /// comes upon them one by one. Their pictures were warmed first, as the game warms them once its first screen is
+    /// playable. The slowest frame of each counts the call that opened the dialog.
+    /// </summary>
+    private IEnumerable<Figure> DialogsOpened()
+    {
+        List<(string Name, double Slowest, double Cpu)> opened = [];
+        (WarmedPictures Pictures, double Cpu)? warmed = null;
+        foreach (var shot in GalleryCommand.AllShots().Where(shot => !shot.WholeGame))
+        {
+            using var studio = new Studio(shot, "en");
+
+            // A player's game has passed the splash, which warms what every level and dialog uses, and has then let the
+            // other pictures be decoded on a worker.
+            GameAssetLoader.Preload();
+            warmed ??= WarmedOnThisThread();
+            using var frames = new TimedFrames(studio.Host, Target);
+            frames.StartLeadIn();
+            shot.Stage(studio);
+            frames.Run(SettleFrames);
+            if (Dialog.OpenDialogs.Count > 0)
+                opened.Add((shot.Name, frames.Wholes.Max(), frames.Cpus.Max()));
+        }
+
+        var slowest = opened.OrderByDescending(dialog => dialog.Cpu).ToList();
+        Console.WriteLine($"  slowest first openings: {string.Join(", ", slowest.Take(5).Select(dialog => $"{dialog.Name} {dialog.Cpu:0.0} ms CPU ({dialog.Slowest:0.0} ms)"))}");
+        var ((count, bytes, took), cpu) = warmed!.Value;
+        yield return Figure.AtMost($"warming {count} pictures, {bytes >> 20} MB, in {took.TotalMilliseconds:0} ms: processor time", cpu, "ms", MostWarmUpMs);
+        yield return Figure.AtMost($"first opening of {opened.Count} dialogs: game thread's processor time", slowest[0].Cpu, "ms", MostStallMs);
+        if (JudgesDialogsByTheClock)
+            yield return Figure.AtMost("the same: slowest frame", opened.Max(dialog => dialog.Slowest), "ms", MostStallMs);
+    }
+
+    /// <summary>The idle warm-up, run on this thread so that its processor time can be read; and that time.</summary>
+    private static (WarmedPictures Pictures, double Cpu) WarmedOnThisThread()
+    {
+        double before = TimedFrames.ThreadCpuMs();
+        var warmed = GameAssetLoader.WarmPicturesNow();
+        return (warmed, TimedFrames.ThreadCpuMs() - before);
     }
 
     private static double SlowestAfterTap(TimedFrames frames, Vector2 at, int count)

@@ -23,6 +23,35 @@ public static partial class GameAssetLoader
     /// <summary>Pictures so large that decoding one at its first draw would hold up that frame for tens of milliseconds.</summary>
     private static readonly IReadOnlyList<string> largePictureNames = ["Board/ten", "Board/eight", "Board/tray"];
 
+    /// <summary>
+    /// The folders whose pictures are decoded at idle, in that order: what dialogs draw comes first. Together they take
+    /// 14 MB at 540 × 960; the budget stops the warm-up short on a screen four times that size.
+    /// </summary>
+    private static readonly IReadOnlyList<string> warmedFolders =
+        ["Ui", "Rewards", "Icons", "Shop", "Covers", "Decors", "Backdrops", "Map", "Jigsaw", "Elements", "Blocks", "Particles", "Board"];
+
+    private const long MostWarmedBytes = 32 << 20;
+
+    private static readonly AppLocal<bool> warmingStarted = new();
+
+    /// <summary>The pictures that <see cref="WarmPicturesAtIdle"/> decodes, in its order.</summary>
+    public static IReadOnlyList<Sprite> WarmedPictures => [.. warmedFolders.SelectMany(SpriteLibrary.InFolder)];
+
+    /// <summary>
+    /// Once the first screen is playable, decodes on a low-priority thread what dialogs and later screens draw, so that
+    /// none of them stalls on its first opening. Left out where a game must repeat exactly.
+    /// </summary>
+    public static void WarmPicturesAtIdle()
+    {
+        if (!App.Current.Setup.UsesWorkers || warmingStarted.Value)
+            return;
+        warmingStarted.Value = true;
+        SpriteWarmer.Start(WarmedPictures, Screen.PixelsPerUnit, MostWarmedBytes);
+    }
+
+    /// <summary>Decodes what <see cref="WarmPicturesAtIdle"/> would, at once on this thread.</summary>
+    public static WarmedPictures WarmPicturesNow() => SpriteWarmer.WarmNow(WarmedPictures, Screen.PixelsPerUnit, MostWarmedBytes);
+
     /// <summary>Registers the tray-piece templates in their pools and initialises the sprite catalogs.</summary>
     public static void Preload()
     {

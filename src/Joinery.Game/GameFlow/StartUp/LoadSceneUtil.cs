@@ -93,5 +93,6 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
         Reg.EventDispatcher.DispatchEvent(AppEventType.TRANSITION_IN);
         yield return Wait.For(foreground.TweenAlpha(0, FadeOutSeconds));
         foreground.Node.Active = false;
+        GameAssetLoader.WarmPicturesAtIdle();
     }
 }

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Joinery.Engine;
+
+/// <summary>What a warm-up decoded, and how long it took from start to end, rests included.</summary>
+public readonly record struct WarmedPictures(int Count, long Bytes, TimeSpan Took);
+
+/// <summary>
+/// Decodes shipped pictures ahead of their first draw, so that the first opening of a dialog finds them at the screen's
+/// size instead of decoding and halving them inside one frame. It works on a thread of its own at the lowest priority,
+/// one picture at a time, resting after each for as long as it took, so that it never takes more than half a core; and
+/// it stops at a budget of memory, so that a large screen does not hold every picture at once.
+/// </summary>
+public static class SpriteWarmer
+{
+    /// <summary>The least favoured niceness of a thread on Linux.</summary>
+    private const int Nicest = 19;
+
+    public static Task<WarmedPictures> Start(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, long mostBytes)
+    {
+        var done = new TaskCompletionSource<WarmedPictures>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                done.SetResult(Warm(sprites, pixelsPerUnit, mostBytes));
+            }
+            catch (Exception error)
+            {
+                done.SetException(error);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Picture warm-up",
+            Priority = ThreadPriority.Lowest,
+        };
+        thread.Start();
+        return done.Task;
+    }
+
+    /// <summary>On this thread, without resting: for a game that must repeat exactly, and for measuring.</summary>
+    public static WarmedPictures WarmNow(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, long mostBytes) =>
+        Warm(sprites, pixelsPerUnit, mostBytes, rests: false);
+
+    private static WarmedPictures Warm(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, long mostBytes, bool rests = true)
+    {
+        if (rests)
+            LowerPriority();
+        long start = Stopwatch.GetTimestamp();
+        var (count, bytes) = (0, 0L);
+        foreach (var sprite in sprites)
+        {
+            long size = sprite.BytesAt(pixelsPerUnit);
+            if (sprite.IsReadyAt(pixelsPerUnit))
+                continue;
+            if (bytes + size > mostBytes)
+                break;
+            long before = Stopwatch.GetTimestamp();
+            try
+            {
+                sprite.Prepare(pixelsPerUnit);
+                (count, bytes) = (count + 1, bytes + size);
+            }
+            catch (InvalidDataException)
+            {
+                // A damaged picture is reported where it is drawn.
+            }
+
+            if (rests)
+                Thread.Sleep(Stopwatch.GetElapsedTime(before));
+        }
+
+        // Each picture was read at full size before it was shrunk, and the C library keeps what that freed.
+        MemoryRelease.TrimNativeHeap();
+        return new WarmedPictures(count, bytes, Stopwatch.GetElapsedTime(start));
+    }
+
+    /// <summary>.NET leaves a thread's priority alone on Linux, where a thread has a niceness of its own instead.</summary>
+    private static void LowerPriority()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc)
+            && NativeLibrary.TryGetExport(libc, "gettid", out var gettid) && NativeLibrary.TryGetExport(libc, "setpriority", out var setpriority))
+        {
+            int thread = Marshal.GetDelegateForFunctionPointer<GetTid>(gettid)();
+            Marshal.GetDelegateForFunctionPointer<SetPriority>(setpriority)(0, thread, Nicest);
+        }
+    }
+
+    private delegate int GetTid();
+
+    private delegate int SetPriority(int which, int who, int priority);
+}
