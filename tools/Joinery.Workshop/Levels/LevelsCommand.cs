@@ -15,8 +15,9 @@ public static class LevelsCommand
     {
         var seed = new Option<int>("--seed") { Description = "The seed of everything generated.", DefaultValueFactory = _ => DefaultSeed };
         var hand = new Option<bool>("--hand") { Description = "Rewrite only the hand-made levels, which take seconds." };
-        var generate = new Command("generate", "Writes every level file, the same for the same seed.") { seed, hand };
-        generate.SetAction(parsed => parsed.GetValue(hand) ? GenerateHandMade() : Generate(parsed.GetValue(seed)));
+        var mend = new Option<bool>("--mend") { Description = "Keep the generated levels that still pass every rule, and lay out only the others again." };
+        var generate = new Command("generate", "Writes every level file, the same for the same seed.") { seed, hand, mend };
+        generate.SetAction(parsed => parsed.GetValue(hand) ? GenerateHandMade() : Generate(parsed.GetValue(seed), parsed.GetValue(mend)));
 
         var inGame = new Option<int>("--in-game") { Description = "Also win this many main levels, spread over the line, through the game itself." };
         var verify = new Command("verify", "Wins every level without props or revives, and names those it cannot.") { inGame };
@@ -42,10 +43,10 @@ public static class LevelsCommand
         return new Command("levels", "Makes, proves and measures the level files.") { generate, verify, report, sheet, play };
     }
 
-    private static int Generate(int seed)
+    private static int Generate(int seed, bool mend)
     {
         var clock = Stopwatch.StartNew();
-        var (main, jigsaw) = LevelForge.Generate(seed, line => Console.WriteLine($"{clock.Elapsed:mm\\:ss} {line}"));
+        var (main, jigsaw) = LevelForge.Generate(seed, line => Console.WriteLine($"{clock.Elapsed:mm\\:ss} {line}"), mend);
         foreach (var branch in new[] { BranchType.Main, BranchType.Puzzle })
         {
             foreach (var file in Directory.Exists(LevelFile.Folder(branch)) ? Directory.GetFiles(LevelFile.Folder(branch), "Level_*.json") : [])
@@ -126,6 +127,15 @@ public static class LevelsCommand
     private static int Report(int games, string chart)
     {
         var clock = Stopwatch.StartNew();
+        using var app = TableGame.StartApp();
+        var levels = Enumerable.Range(1, LevelFile.MainCount).Select(id => LevelFile.Read(id, BranchType.Main)).ToList();
+        if (games <= 0)
+        {
+            // Only what the files say, without playing them.
+            new LevelCensus(levels).Summary().ToList().ForEach(Console.WriteLine);
+            return 0;
+        }
+
         var measures = LevelPlay.OnAllCores(Enumerable.Range(1, LevelFile.MainCount).ToList(), id => LevelMeasure.Take(id, games));
         var curve = new CurveReport(measures);
         curve.Draw(chart);
@@ -133,7 +143,7 @@ public static class LevelsCommand
         Directory.CreateDirectory(Path.GetDirectoryName(table)!);
         File.WriteAllLines(table, ["level,boss,target,won,median pieces", .. measures.Select(m =>
             $"{m.Id},{(m.IsBoss ? 1 : 0)},{MainLine.Target(m.Id):F2},{m.WinShare:F2},{m.MedianWinPieces}")]);
-        foreach (var line in curve.Summary())
+        foreach (var line in curve.Summary().Concat(new LevelCensus(levels).Summary(measures)))
             Console.WriteLine(line);
         Console.WriteLine($"{games} games a level in {clock.Elapsed.TotalSeconds:F0} s; the chart is {Path.GetRelativePath(Repository.Root, chart)}");
         return 0;
