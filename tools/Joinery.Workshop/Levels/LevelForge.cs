@@ -107,9 +107,10 @@ public static class LevelForge
         // What no retry made fair keeps its best layout, or any later one whose board is its own.
         foreach (var plan in clashing)
         {
-            if (!LevelLint.Faults(best[plan.Id].Level, BranchType.Main).Any() && boards.Add(Canonical(best[plan.Id].Level)))
+            var placed = !LevelLint.Faults(best[plan.Id].Level, BranchType.Main).Any() && boards.Add(Canonical(best[plan.Id].Level));
+            if (placed)
                 made[plan.Id] = best[plan.Id];
-            for (var attempt = MaxRetries + 1; made[plan.Id] != best[plan.Id] && !boards.Add(Canonical(made[plan.Id].Level)) && attempt < 2 * MaxRetries; attempt++)
+            for (var attempt = MaxRetries + 1; !placed && !boards.Add(Canonical(made[plan.Id].Level)) && attempt < 2 * MaxRetries; attempt++)
                 made[plan.Id] = LevelPlay.OnAllCores([plan], again => Tune(again, attempt))[0];
         }
 
