@@ -39,6 +39,44 @@ public sealed class LevelToolTests : IDisposable
         { "nothing on the level can count for the goal FixedBlock", level => level.Goals = [new Goal(BlockType.FixedBlock, 1)] },
         { "moles need MoleHoleList", level => level.AllBlock.Add(new BlockData(6, 6, BlockType.Mole)) },
         { "lies outside the board", level => level.AllBlock.Add(new BlockData(8, 0, BlockType.Normal)) },
+        { "ElementInterval holds a count below 1", level => (level.ElementTypes, level.ElementInterval) = ([BlockType.Star], [0]) },
+        { "RandomColorList is empty", level => (level.ElementTypes, level.ElementInterval) = ([BlockType.RandomColor], [2]) },
+        { "RandomPigmentBlockColorList is empty", level => (level.ElementTypes, level.ElementInterval) = ([BlockType.PigmentBlock], [2]) },
+        { "RandomCandyColorList is empty", level => (level.ElementTypes, level.ElementInterval) = ([BlockType.Candy], [2]) },
+        { "candy boxes need RandomCandyColorList", level => level.AllBlock.Add(new BlockData(4, 4, BlockType.CandyBox)) },
+        { "a surprise box has no RandomSurpriseTypes", level => level.AllBlock.Add(new BlockData(4, 4, BlockType.SurpriseBox) { Life = 2 }) },
+        { "a paint can has no colour", level => level.AllBlock.Add(new BlockData(3, 3, BlockType.PaintCan) { SizeW = 2, SizeH = 2, Life = 2 }) },
+        { "not two cells square", level => level.AllBlock.Add(new BlockData(3, 3, BlockType.FruitBasket) { Life = 6 }) },
+        { "a coloured block has no colour", level => level.AllBlock.Add(new BlockData(3, 3, BlockType.RandomColor)) },
+        { "a boss board that does not roll", level => level.IsBoss = true },
+        { "a rolling board that is no boss", level => level.MoveType = BoardMoveType.Vertical },
+        { "RollingIndexList is empty", level => (level.IsBoss, level.MoveType, level.RollingType) = (true, BoardMoveType.Horizontal, BoardRollingType.CustomRolling) },
+        { "CustomRollingDataLis is empty", level => (level.IsBoss, level.MoveType) = (true, BoardMoveType.CustomShapeRolling) },
+        { "hangs over the block AllBlock[0]", level => level.AllDecors.Add(new DecorData(1, 0, 2, DecorType.Curtain)) },
+        { "lies on 5,1 with another decor", level => level.AllDecors.AddRange([new DecorData(5, 0, 2, DecorType.Curtain), new DecorData(5, 1, DecorType.SpringBlock) { Layers = 1 }]) },
+        { "asks for more than the 2 that the level holds", level =>
+            (level.AllBlock, level.Goals) = ([new BlockData(1, 1, BlockType.SpecialBlock), new BlockData(6, 1, BlockType.SpecialBlock)], [new Goal(BlockType.SpecialBlock, 3)]) },
+        { "asks for nothing", level => level.Goals[0].total = 0 },
+        { "names no colour", level => level.Goals.Add(new Goal(BlockType.Candy, 3)) },
+        { "nothing on the level can count for the goal Ice", level => level.Goals.Add(new Goal(BlockType.Ice, 3)) },
+        { "takes them before they reach the sculptures", level =>
+        {
+            level.AllBlock.Add(new BlockData(4, 4, BlockType.Sculpture) { Life = 2 });
+            (level.ElementTypes, level.ElementInterval, level.Goals) = ([BlockType.SpecialBomb], [1], [new Goal(BlockType.SpecialBomb, 2)]);
+        }
+        },
+        { "nothing on the level can count for the goal LockBlock", level =>
+            (level.AllBlock, level.Goals) = ([new BlockData(4, 4, BlockType.LockBlock)], [new Goal(BlockType.LockBlock, 1)]) },
+        { "nothing on the level can count for the goal Candy", level =>
+            (level.AllBlock, level.RandomCandyColorList, level.Goals) =
+                ([new BlockData(4, 4, BlockType.CandyBox)], [BlockColor.Blue], [new Goal(BlockType.Candy, 3) { blockColor = BlockColor.Green }]) },
+        { "nothing on the level can count for the goal PaintCan", level =>
+        {
+            level.AllBlock.Add(new BlockData(3, 3, BlockType.PaintCan) { SizeW = 2, SizeH = 2, Life = 2, RandomPaintColor = PaintColorType.Blue });
+            (level.RandomPigmentBlockColorList, level.ElementTypes, level.ElementInterval) = ([PaintColorType.Red], [BlockType.PigmentBlock], [2]);
+            level.Goals = [new Goal(BlockType.PaintCan, 1) { paintColor = PaintColorType.Red }];
+        }
+        },
     };
 
     [Theory]
@@ -73,6 +111,46 @@ public sealed class LevelToolTests : IDisposable
                 }
             }
         }
+    }
+
+    [Fact]
+    public void A_drawing_fallen_into_crumbs_counts_as_scattered()
+    {
+        // A ring holds together even at its corners; four lone pairs do not.
+        HashSet<Cell> ring = [.. BoardArt.Draw(8, 0, 0)];
+        HashSet<Cell> crumbs = [new(0, 0), new(7, 0), new(0, 7), new(7, 7), new(3, 3), new(4, 3), new(2, 6)];
+        Assert.False(BoardArt.IsScattered(ring));
+        Assert.True(BoardArt.IsScattered(crumbs));
+        Assert.False(BoardArt.IsScattered([.. crumbs.Take(3)]));
+    }
+
+    [Fact]
+    public void No_planned_level_holds_just_what_the_level_before_it_holds()
+    {
+        var plans = MainLine.Plans(LevelsCommand.DefaultSeed);
+        static HashSet<Kind> Held(LevelPlan plan) => [.. plan.Kinds, .. plan.Apart is { } apart ? [apart] : Array.Empty<Kind>()];
+        var alike = plans.Zip(plans.Skip(1)).Where(pair => !MainLine.IsHandMade(pair.First.Id) && !MainLine.IsHandMade(pair.Second.Id)
+            && Held(pair.First).SetEquals(Held(pair.Second))).Select(pair => pair.Second.Id);
+        Assert.Empty(alike);
+        Assert.All(plans.Where(plan => plan.Apart != null), plan => Assert.True(plan.Apart!.Intro < plan.Id && !plan.Kinds.Contains(plan.Apart)));
+    }
+
+    [Fact]
+    public void The_census_marks_alike_neighbours_shared_boards_and_things_met_before_their_tutorial()
+    {
+        MainGameLevelData Level(int id, BlockType element, int x) => new()
+        {
+            Id = id,
+            Goals = [new Goal(BlockType.Star, 3)],
+            AllBlock = [new BlockData(x, 2, BlockType.Star), new BlockData(7 - x, 2, element)],
+        };
+
+        // Level 3 turns level 2's board around; level 4 holds a barrel long before its tutorial.
+        List<MainGameLevelData> levels = [Level(1, BlockType.Star, 0), Level(2, BlockType.Normal, 1), Level(3, BlockType.Normal, 6), Level(4, BlockType.Barrel, 3)];
+        var lines = new LevelCensus(levels).Summary().ToList();
+        Assert.Contains(lines, line => line.StartsWith("SHORT") && line.Contains("neighbours with the same goals and the same elements: 2 1-2 2-3"));
+        Assert.Contains(lines, line => line.StartsWith("SHORT") && line.Contains("starting boards shared, even turned or mirrored: 1 2=3"));
+        Assert.Contains(lines, line => line.StartsWith("SHORT") && line.Contains("Barrel at 4"));
     }
 
     [Fact]

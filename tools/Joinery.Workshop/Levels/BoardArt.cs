@@ -67,6 +67,40 @@ public static class BoardArt
         [.. cells.GroupBy(cell => (Math.Min(cell.X, side - 1 - cell.X), cell.Y)).OrderBy(group => group.Key.Item2)
             .ThenBy(group => group.Key.Item1).Select(group => group.Distinct().ToList())];
 
+    /// <summary>
+    /// Whether a drawing has fallen apart into crumbs: four or more bits of one or two cells, where cells that touch at a
+    /// corner hold together. Such a board looks scattered rather than laid out.
+    /// </summary>
+    public static bool IsScattered(HashSet<Cell> cells)
+    {
+        const int Crumb = 2, MostCrumbs = 3;
+        HashSet<Cell> seen = [];
+        var crumbs = 0;
+        foreach (var start in cells.Where(seen.Add))
+        {
+            var size = 0;
+            Stack<Cell> open = new([start]);
+            while (open.TryPop(out var cell))
+            {
+                size++;
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    for (var dy = -1; dy <= 1; dy++)
+                    {
+                        var next = new Cell(cell.X + dx, cell.Y + dy);
+                        if (cells.Contains(next) && seen.Add(next))
+                            open.Push(next);
+                    }
+                }
+            }
+
+            if (size <= Crumb)
+                crumbs++;
+        }
+
+        return crumbs > MostCrumbs;
+    }
+
     /// <summary>The eight ways of turning and mirroring a cell.</summary>
     public static Cell Transform(Cell cell, int side, int way)
     {

@@ -101,12 +101,15 @@ public static class Kinds
         {
             var locks = Elements(s, BlockType.LockBlock, 1 + (int)(a * 1.5));
             s.Deal(BlockType.Key, 1, 2);
-            s.Goal(BlockType.LockBlock, locks);
+            if (Helper(s))
+                s.Goal(BlockType.Key, locks + Scale(1, 4, a));
+            else
+                s.Goal(BlockType.LockBlock, locks);
         }),
         new("MagicHatStars", 281, true, (s, a) =>
         {
             Elements(s, BlockType.MagicHatStars, 1);
-            s.Goal(BlockType.Star, Scale(3, 10, a));
+            s.Goal(Helper(s) ? BlockType.MagicHatStars : BlockType.Star, Scale(3, 10, a));
         }),
         new("Vine", 303, true, (s, a) => s.Goal(BlockType.Vine, Covers(s, CoverType.Vine, Scale(2, 6, a), 1))),
         new("Sculpture", 307, true, (s, a) =>
@@ -121,7 +124,10 @@ public static class Kinds
             var cans = Wide(s, BlockType.PaintCan, a > 0.9 ? 2 : 1, block => (block.RandomPaintColor, block.Life) = (paint, Scale(1, 3, a)));
             s.Record.RandomPigmentBlockColorList = [paint];
             s.Deal(BlockType.PigmentBlock, 1);
-            s.Goal(BlockType.PaintCan, cans, paint: paint);
+            if (Helper(s))
+                s.Goal(BlockType.PigmentBlock, Scale(2, 6, a));
+            else
+                s.Goal(BlockType.PaintCan, cans, paint: paint);
         }),
         new("PaperBox", 351, true, (s, a) => s.Goal(BlockType.PaperBox, Elements(s, BlockType.PaperBox, 1 + (int)(a * 1.5)))),
         new("IceBomb", 364, true, (s, a) => s.Goal(BlockType.IceBomb, Elements(s, BlockType.IceBomb, 1 + (int)(a * 1.5)))),
@@ -138,7 +144,7 @@ public static class Kinds
         {
             Elements(s, BlockType.VinylRecords, 1);
             var notes = Covers(s, CoverType.MusicNote, 2, 1);
-            s.Goal(BlockType.MusicNote, notes + Scale(2, 7, a));
+            s.Goal(Helper(s) ? BlockType.VinylRecords : BlockType.MusicNote, notes + Scale(2, 7, a));
         }),
         new("JigsawPuzzle", 776, true, (s, a) =>
         {
@@ -148,7 +154,7 @@ public static class Kinds
         new("BubbleMachine", 821, true, (s, a) =>
         {
             Elements(s, BlockType.BubbleMachine, 1);
-            s.Goal(BlockType.Bubble, Scale(3, 10, a));
+            s.Goal(Helper(s) ? BlockType.BubbleMachine : BlockType.Bubble, Scale(3, 10, a));
         }),
         new("SpringBlock", 901, false, (s, a) =>
         {
@@ -159,7 +165,10 @@ public static class Kinds
         {
             s.Record.RandomCandyColorList = [.. Pick(s, colours, 3)];
             Elements(s, BlockType.CandyBox, 1);
-            s.Goal(BlockType.Candy, Scale(2, 7, a));
+            if (Helper(s))
+                s.Goal(BlockType.CandyBox, Scale(2, 7, a));
+            else
+                s.Goal(BlockType.Candy, Scale(2, 7, a), s.Record.RandomCandyColorList[0]);
         }),
         new("SurpriseBox", 1121, true, (s, a) =>
         {
@@ -178,6 +187,19 @@ public static class Kinds
             s.Goal(BlockType.Mole, moles.Count);
         }),
     ];
+
+    /// <summary>
+    /// One level in six asks for the helper itself (keys, pigments, hits on the hat or the record player) in place of
+    /// what it gives: a helper collected for a goal no longer opens a lock or fills a can. The level's number decides, so
+    /// the random source of every other level stays as it was. Special bombs are never a goal: a collected bomb no longer
+    /// reaches a sculpture, and sculptures are what they come for.
+    /// </summary>
+    public static bool AsksForHelper(int id) => id % 6 == 3;
+
+    public static readonly BlockType[] Helpers =
+        [BlockType.Key, BlockType.MagicHatStars, BlockType.PigmentBlock, BlockType.VinylRecords, BlockType.BubbleMachine, BlockType.CandyBox];
+
+    private static bool Helper(LevelSketch s) => AsksForHelper(s.Record.Id);
 
     public static Kind Named(string name) => Array.Find(All, kind => kind.Name == name) ?? throw new ArgumentException(name);
 

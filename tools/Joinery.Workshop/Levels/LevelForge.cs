@@ -17,9 +17,19 @@ public static class LevelForge
     /// <summary>A level whose easiest form falls this far short of the curve is laid out afresh.</summary>
     private const double Shortfall = 0.12;
 
+    /// <summary>How far below the curve the check games may fall before tuning backs off to less work.</summary>
+    private const double CheckShortfall = 0.2;
+
     /// <summary>Past the first levels, a win should take at least this many pieces.</summary>
     private const int LeastPieces = 8;
     private const int QuickLevels = 20;
+
+    /// <summary>The median win over the check and tuning seeds together, kept inside 8 to 80 pieces with room to spare.</summary>
+    private const int QuickestMedian = 9;
+    private const int SlowestMedian = 72;
+
+    /// <summary>Backing off halves the amount down to this, then tries none at all.</summary>
+    private const double LeastBackOff = 0.2;
 
     /// <summary>The shares of the goals that a hand-made level tries, from its drawn totals downwards.</summary>
     private static readonly double[] handScales = [1, 0.85, 0.7, 0.55, 0.45, 0.35, 0.25];
@@ -34,40 +44,123 @@ public static class LevelForge
 
     public static int TestSeed(int id, int game) => 9_000_000 + id * 64 + game;
 
-    public static (List<MainGameLevelData> Main, List<MainGameLevelData> Jigsaw) Generate(int seed, Action<string> log)
+    /// <summary>
+    /// Makes every level. With <paramref name="mend"/> the committed files of the generated levels are kept wherever they
+    /// still pass every rule, and only the others are laid out again, the way a full run would lay them out.
+    /// </summary>
+    public static (List<MainGameLevelData> Main, List<MainGameLevelData> Jigsaw) Generate(int seed, Action<string> log, bool mend = false)
     {
         var hand = HandLevels().ToDictionary(level => level.Id);
         log($"{hand.Count} hand-made levels laid out");
 
-        var plans = MainLine.Plans(seed).FindAll(plan => !hand.ContainsKey(plan.Id));
-        var made = LevelPlay.OnAllCores(plans, plan => Tune(plan, 0)).ToDictionary(tuned => tuned.Level.Id);
-        log($"{made.Count} levels tuned");
+        var plans = MainLine.Plans(seed).FindAll(plan => !hand.ContainsKey(plan.Id)).ToDictionary(plan => plan.Id);
+        Dictionary<int, (MainGameLevelData Level, double Share)> made = [];
+        var fresh = plans.Values.ToList();
+        if (mend)
+        {
+            var kept = LevelPlay.OnAllCores(fresh, plan => Kept(plan, hand));
+            fresh = fresh.Where((_, i) => kept[i] == null).ToList();
+            made = kept.OfType<(MainGameLevelData Level, double Share)>().ToDictionary(tuned => tuned.Level.Id);
+            made = Settled(made, plans, hand, fresh);
+            log($"{made.Count} levels kept; {fresh.Count} laid out again: {string.Join(' ', fresh.Select(plan => plan.Id))}");
+        }
 
-        // Boards must differ from every earlier one, even turned or mirrored; a clash is laid out again.
-        HashSet<string> boards = [.. hand.Values.Select(Canonical)];
-        var retry = 0;
-        for (var clashing = plans; clashing.Count > 0 && retry < MaxRetries; retry++)
+        foreach (var tuned in LevelPlay.OnAllCores(fresh, plan => Tune(plan, 0)))
+            made[tuned.Level.Id] = tuned;
+        log($"{fresh.Count} levels tuned");
+
+        // Boards must differ from every earlier one, even turned or mirrored, and each level from the levels beside it;
+        // a level that breaks a rule is laid out again.
+        HashSet<string> boards = [.. hand.Values.Concat(made.Values.Where(tuned => fresh.All(plan => plan.Id != tuned.Level.Id)).Select(tuned => tuned.Level)).Select(Canonical)];
+        MainGameLevelData? At(int id) => hand.TryGetValue(id, out var level) ? level : made.TryGetValue(id, out var tuned) ? tuned.Level : null;
+
+        // The layout that tuning liked best, for a level that no retry makes fair.
+        var best = fresh.ToDictionary(plan => plan.Id, plan => made[plan.Id]);
+        var clashing = fresh;
+        for (var retry = 0; clashing.Count > 0 && retry < MaxRetries; retry++)
         {
             List<LevelPlan> again = [];
             foreach (var plan in clashing)
             {
                 var (level, share) = made[plan.Id];
-                if (share < Math.Max(LeastShare, plan.Target - Shortfall) || LevelLint.Faults(level, BranchType.Main).Any() || !boards.Add(Canonical(level)))
+                if (share < Math.Max(LeastShare, plan.Target - Shortfall) || LevelLint.Faults(level, BranchType.Main).Any())
+                    again.Add(plan);
+                else if (IsAlike(level, At(plan.Id - 1)) || IsAlike(level, At(plan.Id + 1)))
+                    again.Add(plans[plan.Id] = plan with { Apart = MainLine.Apart(plan, []) });
+                else if (!boards.Add(Canonical(level)))
                     again.Add(plan);
             }
 
             var attempt = retry + 1;
             foreach (var tuned in LevelPlay.OnAllCores(again, plan => Tune(plan, attempt)))
+            {
                 made[tuned.Level.Id] = tuned;
+                if (tuned.Share > best[tuned.Level.Id].Share)
+                    best[tuned.Level.Id] = tuned;
+            }
+
             clashing = again;
             if (again.Count > 0)
                 log($"{again.Count} levels laid out again");
+        }
+
+        // What no retry made fair keeps its best layout, or any later one whose board is its own.
+        foreach (var plan in clashing)
+        {
+            var placed = !LevelLint.Faults(best[plan.Id].Level, BranchType.Main).Any() && boards.Add(Canonical(best[plan.Id].Level));
+            if (placed)
+                made[plan.Id] = best[plan.Id];
+            for (var attempt = MaxRetries + 1; !placed && !boards.Add(Canonical(made[plan.Id].Level)) && attempt < 2 * MaxRetries; attempt++)
+                made[plan.Id] = LevelPlay.OnAllCores([plan], again => Tune(again, attempt))[0];
         }
 
         var main = hand.Values.Concat(made.Values.Select(tuned => tuned.Level)).OrderBy(level => level.Id).ToList();
         var jigsaw = JigsawLine.Levels(seed);
         log($"{jigsaw.Count} jigsaw levels tiled");
         return (main, jigsaw);
+    }
+
+    /// <summary>Two levels that a player cannot tell apart by their goals and what lies on their boards.</summary>
+    public static bool IsAlike(MainGameLevelData level, MainGameLevelData? other) =>
+        other != null && LevelCensus.GoalsOf(level) == LevelCensus.GoalsOf(other) && LevelCensus.Things(level).SetEquals(LevelCensus.Things(other));
+
+    /// <summary>A committed generated level with its tuning share, when tuning would still choose it; null when it would not.</summary>
+    private static (MainGameLevelData Level, double Share)? Kept(LevelPlan plan, Dictionary<int, MainGameLevelData> hand)
+    {
+        var level = LevelFile.Read(plan.Id, BranchType.Main);
+        var (share, fault) = Check(plan, level);
+        var fair = plan.Apart == null && fault == null && share >= Math.Max(LeastShare, plan.Target - Shortfall);
+
+        // A level that holds a helper which it should ask for, and does not, is laid out again.
+        var things = LevelCensus.Things(level);
+        var changed = Kinds.Helpers.Any(helper => things.Contains(helper.ToString())
+            && Kinds.AsksForHelper(plan.Id) != level.Goals.Exists(goal => goal.type == helper) && level.Goals.Count < MostGoals)
+            || Asks(BlockType.Key) && Asks(BlockType.LockBlock) || Asks(BlockType.PigmentBlock) && Asks(BlockType.PaintCan);
+        bool Asks(BlockType type) => level.Goals.Exists(goal => goal.type == type);
+        return fair && !changed && !LevelLint.Faults(level, BranchType.Main).Any() && !IsAlike(level, hand.GetValueOrDefault(plan.Id - 1)) ? (level, share) : null;
+    }
+
+    /// <summary>
+    /// Of two kept neighbours that look alike, and of two kept levels on one board, the later one is laid out again, as
+    /// a full run would do.
+    /// </summary>
+    private static Dictionary<int, (MainGameLevelData Level, double Share)> Settled(
+        Dictionary<int, (MainGameLevelData Level, double Share)> kept, Dictionary<int, LevelPlan> plans, Dictionary<int, MainGameLevelData> hand, List<LevelPlan> fresh)
+    {
+        HashSet<string> boards = [.. hand.Values.Select(Canonical)];
+        foreach (var id in kept.Keys.Order().ToList())
+        {
+            var before = hand.GetValueOrDefault(id - 1) ?? (kept.TryGetValue(id - 1, out var tuned) ? tuned.Level : null);
+            if (IsAlike(kept[id].Level, before) || hand.TryGetValue(id + 1, out var after) && IsAlike(kept[id].Level, after)
+                || !boards.Add(Canonical(kept[id].Level)))
+            {
+                kept.Remove(id);
+                fresh.Add(plans[id]);
+            }
+        }
+
+        fresh.Sort((a, b) => a.Id.CompareTo(b.Id));
+        return kept;
     }
 
     /// <summary>The hand-made levels with their tutorial cells found and their totals eased; they depend on no seed.</summary>
@@ -111,7 +204,7 @@ public static class LevelForge
     /// The most work a level can ask while the casual player still wins it as often as the curve says, and the share of
     /// tuning games won with it.
     /// </summary>
-    private static (MainGameLevelData Level, double Share) Tune(LevelPlan plan, int retry)
+    private static (MainGameLevelData Level, double Share) Tune(LevelPlan plan, int retry, bool lengthened = false)
     {
         var (easy, hard) = (0.0, MostAmount);
         for (var step = 0; step < TuningSteps; step++)
@@ -124,11 +217,51 @@ public static class LevelForge
                 hard = middle;
         }
 
-        var level = MainLine.Build(plan, easy, retry);
-        var (final, pieces) = Trial(level, TuningGames, game => TuningSeed(plan.Id, game));
+        // The search kept the amount that its own seeds liked best; seeds that it did not choose by must agree, or it
+        // backs off to less work.
+        for (var amount = easy; ; amount = amount > LeastBackOff ? amount / 2 : 0)
+        {
+            var level = MainLine.Build(plan, amount, retry);
+            var (share, fault) = Check(plan, level);
 
-        // A level won in a handful of pieces is laid out again a few times, in the hope of a fuller board.
-        return (level, pieces < LeastPieces && retry < QuickRetries ? 0 : final);
+            // A level won in a handful of pieces is laid out again a few times, in the hope of a fuller board, and then
+            // gets a goal that lasts longer, where it has room for one more.
+            if (fault == Quick && retry >= QuickRetries && !lengthened && level.Goals.Count < MostGoals && MainLine.Longer(plan) is { } longer)
+                return Tune(plan with { Kinds = [.. plan.Kinds, longer] }, retry, lengthened: true);
+            if (fault == null || fault is Quick or TooEasy && retry >= QuickRetries)
+                return (level, share);
+            if (fault is Quick or TooEasy || amount == 0)
+                return (level, 0);
+        }
+    }
+
+    private const string Quick = "quick";
+    private const int MostGoals = 3;
+    private const string TooEasy = "easy";
+
+    /// <summary>A boss that the check games win this far above the curve, even at the most work, is laid out again.</summary>
+    private const double BossExcess = 0.25;
+
+    /// <summary>
+    /// The share of tuning games won, and what is wrong with the level over those and as many check games:
+    /// <see cref="Quick"/> or "slow" for a median win outside the pieces a level should take, "unfair" for a share of
+    /// check games well below the curve, <see cref="TooEasy"/> for a boss far above it; null when nothing is.
+    /// </summary>
+    private static (double Share, string? Fault) Check(LevelPlan plan, MainGameLevelData level)
+    {
+        var outcomes = Enumerable.Range(0, 2 * TuningGames).Select(game => LevelPlay.Play(level, TuningSeed(plan.Id, game))).ToList();
+        int[] Wins(IEnumerable<Outcome> games) => [.. games.Where(outcome => outcome.Won).Select(outcome => outcome.Pieces).Order()];
+        var (tuning, all) = (Wins(outcomes.Take(TuningGames)), Wins(outcomes));
+        var share = (double)tuning.Length / TuningGames;
+        if (tuning.Length == 0 || tuning[tuning.Length / 2] < LeastPieces)
+            return (share, Quick);
+        var checkShare = (double)(all.Length - tuning.Length) / TuningGames;
+        if (checkShare < Math.Max(LeastShare, plan.Target - CheckShortfall))
+            return (share, "unfair");
+        if (plan.IsBoss && checkShare > plan.Target + BossExcess)
+            return (share, TooEasy);
+        var median = all[all.Length / 2];
+        return (share, median < QuickestMedian ? Quick : median > SlowestMedian ? "slow" : null);
     }
 
     /// <summary>Lowers the drawn totals of a hand-made level, all alike, until the casual player wins it as often as the curve says.</summary>
@@ -144,7 +277,7 @@ public static class LevelForge
             var (share, pieces) = Trial(level, TuningGames, game => TuningSeed(level.Id, game));
 
             // Past the first levels a win should take a while; a level that gets that quick keeps its last totals.
-            if (level.Id > QuickLevels && pieces < LeastPieces)
+            if (level.Id > QuickLevels && pieces < QuickestMedian)
                 break;
             kept = totals;
             if (share >= MainLine.Target(level.Id) + Margin)

@@ -81,6 +81,10 @@ public static class LevelLint
 
         if (level.AllBlock.Exists(block => block.Type == BlockType.Mole) && level.MoleHoleList.Count == 0)
             yield return "moles need MoleHoleList";
+        if (level.AllBlock.Exists(block => block.Type == BlockType.CandyBox && block.RandomCandyColors.Count == 0) && level.RandomCandyColorList.Count == 0)
+            yield return "candy boxes need RandomCandyColorList";
+        if (level.AllBlock.Exists(block => block.Type == BlockType.SurpriseBox && block.RandomSurpriseTypes.Count == 0))
+            yield return "a surprise box has no RandomSurpriseTypes";
         if (level.AllBlock.Exists(block => block.Type == BlockType.PaintCan && block.RandomPaintColor == PaintColorType.None))
             yield return "a paint can has no colour";
         if (level.AllBlock.Exists(block => block.Type is BlockType.PaintCan or BlockType.FruitBasket && (block.SizeW != 2 || block.SizeH != 2)))
@@ -98,8 +102,15 @@ public static class LevelLint
 
         foreach (var goal in level.Goals)
         {
-            if (!CanCredit(level, goal))
+            if (goal.total < 1)
+                yield return $"the goal {goal} asks for nothing";
+            if (goal.type is BlockType.ColorChange or BlockType.RandomColor or BlockType.Candy && goal.blockColor == BlockColor.None
+                || goal.type == BlockType.PaintCan && goal.paintColor == PaintColorType.None)
+                yield return $"the goal {goal} names no colour, so the game shows no count for it";
+            else if (!CanCredit(level, goal))
                 yield return $"nothing on the level can count for the goal {goal}";
+            else if (goal.type == BlockType.SpecialBomb && level.AllBlock.Exists(block => block.Type == BlockType.Sculpture))
+                yield return "a goal of special bombs takes them before they reach the sculptures";
             else if (Supply(level, goal) is { } supply && supply < goal.total)
                 yield return $"the goal {goal} asks for more than the {supply} that the level holds";
         }
@@ -186,7 +197,9 @@ public static class LevelLint
             BlockType.PaintCan => board.Exists(block => block.Type == BlockType.PaintCan && block.RandomPaintColor == goal.paintColor)
                 && (board.Exists(block => block.Type == BlockType.PigmentBlock && block.RandomPaintColor == goal.paintColor)
                     || dealt.Contains(BlockType.PigmentBlock)),
-            BlockType.Candy => Comes(BlockType.Candy) || OnBoard(BlockType.CandyBox),
+            BlockType.Candy => (Comes(BlockType.Candy) || OnBoard(BlockType.CandyBox))
+                && (level.RandomCandyColorList.Contains(goal.blockColor) || board.Exists(block => block.RandomCandyColors.Contains(goal.blockColor))
+                    || level.RandomCandyColorList.Count == 0 && goal.blockColor == BlockColor.Red),
             BlockType.Mole => OnBoard(BlockType.Mole),
             BlockType.TimerBomb => Comes(BlockType.TimerBomb),
             BlockType.FixedBlock or BlockType.SpringBlock or BlockType.None or BlockType.Normal or BlockType.GrannyAndWC

@@ -9,6 +9,7 @@ public sealed class LevelsCheck : ICheck
     {
         using var app = TableGame.StartApp();
         List<string> faults = [];
+        List<MainGameLevelData> main = [];
         foreach (var branch in new[] { BranchType.Main, BranchType.Puzzle })
         {
             for (var id = 1; id <= LevelFile.CountOf(branch); id++)
@@ -20,6 +21,8 @@ public sealed class LevelsCheck : ICheck
                     if (level.Id != id)
                         faults.Add($"{file}: Id is {level.Id}");
                     faults.AddRange(LevelLint.Faults(level, branch).Select(fault => $"{file}: {fault}"));
+                    if (branch == BranchType.Main)
+                        main.Add(level);
                 }
                 catch (InvalidDataException error)
                 {
@@ -28,6 +31,10 @@ public sealed class LevelsCheck : ICheck
             }
         }
 
+        // What holds between the main levels: each board its own, and nothing met before the level that teaches it.
+        var census = new LevelCensus(main);
+        faults.AddRange(census.SharedBoards().Select(levels => $"main levels {levels} start on the same board, turned or mirrored"));
+        faults.AddRange(census.MetEarly().Select(early => $"main levels: {early} comes before the level that teaches it"));
         return faults;
     }
 }

@@ -22,8 +22,9 @@ public static class LevelsCommand
     {
         var seed = new Option<int>("--seed") { Description = "The seed of everything generated.", DefaultValueFactory = _ => DefaultSeed };
         var hand = new Option<bool>("--hand") { Description = "Rewrite only the hand-made levels, which take seconds." };
-        var generate = new Command("generate", "Writes every level file, the same for the same seed.") { seed, hand };
-        generate.SetAction(parsed => parsed.GetValue(hand) ? GenerateHandMade() : Generate(parsed.GetValue(seed)));
+        var mend = new Option<bool>("--mend") { Description = "Keep the generated levels that still pass every rule, and lay out only the others again." };
+        var generate = new Command("generate", "Writes every level file, the same for the same seed.") { seed, hand, mend };
+        generate.SetAction(parsed => parsed.GetValue(hand) ? GenerateHandMade() : Generate(parsed.GetValue(seed), parsed.GetValue(mend)));
 
         var rules = new Option<bool>("--rules") { Description = "Win the main levels with the rules alone, in seconds, instead of through the game." };
         var mainLevels = new Option<string>("--main") { Description = "The main levels to prove: all, none, or a list such as 10,50,100-200.", DefaultValueFactory = _ => "all" };
@@ -56,10 +57,10 @@ public static class LevelsCommand
         return new Command("levels", "Makes, proves and measures the level files.") { generate, verify, report, sheet, play };
     }
 
-    private static int Generate(int seed)
+    private static int Generate(int seed, bool mend)
     {
         var clock = Stopwatch.StartNew();
-        var (main, jigsaw) = LevelForge.Generate(seed, line => Console.WriteLine($"{clock.Elapsed:mm\\:ss} {line}"));
+        var (main, jigsaw) = LevelForge.Generate(seed, line => Console.WriteLine($"{clock.Elapsed:mm\\:ss} {line}"), mend);
         foreach (var branch in new[] { BranchType.Main, BranchType.Puzzle })
         {
             foreach (var file in Directory.Exists(LevelFile.Folder(branch)) ? Directory.GetFiles(LevelFile.Folder(branch), "Level_*.json") : [])
@@ -199,6 +200,15 @@ public static class LevelsCommand
     private static int Report(int games, string chart)
     {
         var clock = Stopwatch.StartNew();
+        using var app = TableGame.StartApp();
+        var levels = Enumerable.Range(1, LevelFile.MainCount).Select(id => LevelFile.Read(id, BranchType.Main)).ToList();
+        if (games <= 0)
+        {
+            // Only what the files say, without playing them.
+            new LevelCensus(levels).Summary().ToList().ForEach(Console.WriteLine);
+            return 0;
+        }
+
         var measures = LevelPlay.OnAllCores(Enumerable.Range(1, LevelFile.MainCount).ToList(), id => LevelMeasure.Take(id, games));
         var curve = new CurveReport(measures);
         curve.Draw(chart);
@@ -206,7 +216,7 @@ public static class LevelsCommand
         Directory.CreateDirectory(Path.GetDirectoryName(table)!);
         File.WriteAllLines(table, ["level,boss,target,won,median pieces", .. measures.Select(m =>
             $"{m.Id},{(m.IsBoss ? 1 : 0)},{MainLine.Target(m.Id):F2},{m.WinShare:F2},{m.MedianWinPieces}")]);
-        foreach (var line in curve.Summary())
+        foreach (var line in curve.Summary().Concat(new LevelCensus(levels).Summary(measures)))
             Console.WriteLine(line);
         Console.WriteLine($"{games} games a level in {clock.Elapsed.TotalSeconds:F0} s; the chart is {Path.GetRelativePath(Repository.Root, chart)}");
         return 0;

@@ -1,7 +1,8 @@
 namespace Joinery.Workshop;
 
 /// <summary>The plan of one generated main level: what it is about, how it looks and how hard it should play.</summary>
-public sealed record LevelPlan(int Id, int Side, List<Kind> Kinds, int Drawing, int Variation, int Salt, double Target)
+/// <param name="Apart">A kind laid besides the chosen ones, so that the level differs from the one before it.</param>
+public sealed record LevelPlan(int Id, int Side, List<Kind> Kinds, int Drawing, int Variation, int Salt, double Target, Kind? Apart = null)
 {
     public bool IsBoss => Id >= MainLine.FirstBoss && Id % 10 == 0;
 
@@ -66,7 +67,41 @@ public static class MainLine
             plans.Add(new LevelPlan(id, side, kinds, random.Next(BoardArt.Count), random.Next(64), random.Next(), Target(id)));
         }
 
+        return SetApart(plans);
+    }
+
+    /// <summary>
+    /// A level that would hold just what the level before it holds, as a newly met kind does in the levels after its
+    /// tutorial, gets one more kind. This draws nothing from the plans' random source, so no other plan changes.
+    /// </summary>
+    private static List<LevelPlan> SetApart(List<LevelPlan> plans)
+    {
+        for (var i = 1; i < plans.Count; i++)
+        {
+            var plan = plans[i];
+            var before = plans[i - 1];
+            if (IsHandMade(plan.Id))
+                continue;
+
+            List<Kind> held = IsHandMade(before.Id) ? [.. All.Where(kind => kind.Intro == before.Id)] : [.. before.Kinds, .. before.Apart is { } apart ? [apart] : Array.Empty<Kind>()];
+            if (plan.Kinds.ToHashSet().SetEquals(held))
+                plans[i] = plan with { Apart = Apart(plan, held) };
+        }
+
         return plans;
+    }
+
+    /// <summary>
+    /// A kind met before a level, that neither it nor the given ones hold: an obstacle where one has been met, or else a
+    /// goal. Which one follows from the plan's salt.
+    /// </summary>
+    public static Kind? Apart(LevelPlan plan, IEnumerable<Kind> besides)
+    {
+        var taken = plan.Kinds.Concat(besides).ToHashSet();
+        var met = All.Where(kind => kind.Intro < plan.Id && !taken.Contains(kind) && kind != plan.Apart).ToList();
+        var obstacles = met.FindAll(kind => !kind.HasGoal);
+        var from = obstacles.Count > 0 ? obstacles : met;
+        return from.Count == 0 ? null : from[(int)((uint)plan.Salt % from.Count)];
     }
 
     /// <summary>Lays out a planned level with an amount of work to do; the same plan and amount give the same level.</summary>
@@ -74,13 +109,21 @@ public static class MainLine
     {
         // A level laid out again and again without becoming fair is made smaller: the big board, and fewer goals.
         var random = new Random(plan.Salt + retry * 7919);
-        var drawing = (plan.Drawing + retry * 5) % BoardArt.Count;
         var side = retry >= SimplerAfter ? 10 : plan.Side;
-        var art = BoardArt.Draw(side, drawing, plan.Variation + retry);
-        Thin(art, plan with { Side = side }, random);
+        HashSet<Cell> art;
+
+        // A drawing that thinning leaves in crumbs gives way to the next one.
+        for (var next = 0; ; next++)
+        {
+            art = BoardArt.Draw(side, (plan.Drawing + retry * 5 + next) % BoardArt.Count, plan.Variation + retry);
+            Thin(art, plan with { Side = side }, random);
+            if (!BoardArt.IsScattered(art) || next == BoardArt.Count - 1)
+                break;
+        }
+
         var sketch = new LevelSketch(plan.Id, side, art, random);
         var kinds = retry < SimplerAfter ? plan.Kinds : plan.Kinds.Where(kind => kind.HasGoal).Take(retry < SimplerAfter + 3 ? 2 : 1);
-        foreach (var kind in kinds)
+        foreach (var kind in plan.Apart is { } apart ? kinds.Append(apart).Distinct() : kinds)
             kind.Lay(sketch, amount);
 
         var level = sketch.Finish();
@@ -91,6 +134,17 @@ public static class MainLine
     }
 
     private static IEnumerable<Kind> All => Kinds.All;
+
+    /// <summary>Kinds whose goal grows with the amount, whatever the board holds: they make a quick level last.</summary>
+    private static readonly string[] lasting = ["Star", "Magnet", "ColorChange", "TimerBomb", "Dice", "Random", "RandomColor", "MagicHatStars", "JigsawPuzzle", "BubbleMachine", "CandyBox"];
+
+    /// <summary>A lasting kind met before the level that it does not hold yet, chosen by the plan's salt; null when there is none.</summary>
+    public static Kind? Longer(LevelPlan plan)
+    {
+        var held = plan.Kinds.Append(plan.Apart).ToHashSet();
+        var kinds = lasting.Select(Kinds.Named).Where(kind => kind.Intro < plan.Id && !held.Contains(kind)).ToList();
+        return kinds.Count == 0 ? null : kinds[(int)((uint)plan.Salt / 7 % kinds.Count)];
+    }
 
     /// <summary>Keeps early boards light and lets later ones grow fuller, taking away whole mirror pairs.</summary>
     private static void Thin(HashSet<Cell> art, LevelPlan plan, Random random)
