@@ -377,8 +377,31 @@ public sealed class BlockCandyBox : BaseBlock
     private static BlockCandyBox Build() => CellLook.Block<BlockCandyBox>("Blocks/plinth", "Elements/candy_box_2");
 }
 
+/// <summary>
+/// An element that, when hit, sends something to a block the rules chose (the hat's star, the record player's note).
+/// A hit that came in a reaction's resolution is acted on by the rules only at the next one, which may clear nothing;
+/// what it sends must still be shown, so the choice is looked at after every resolution.
+/// </summary>
+public abstract class SendingBlock : BaseBlock
+{
+    public override void OnHandleCompleteWithMatched()
+    {
+        base.OnHandleCompleteWithMatched();
+        ShowChoice();
+    }
+
+    public override void OnHandleComplete()
+    {
+        base.OnHandleComplete();
+        ShowChoice();
+    }
+
+    /// <summary>Sends what the rules chose since the last look, if anything.</summary>
+    protected abstract void ShowChoice();
+}
+
 /// <summary>A magic hat: when it is hit a star pops out of it and lands on a block, which becomes a star block.</summary>
-public sealed class BlockMagicHat : BaseBlock
+public sealed class BlockMagicHat : SendingBlock
 {
     public const string PopStarState = "PopStar";
 
@@ -398,23 +421,7 @@ public sealed class BlockMagicHat : BaseBlock
         ehMagicHat = HandlerOf<EhMagicHat>();
     }
 
-    public override void OnHandleCompleteWithMatched()
-    {
-        base.OnHandleCompleteWithMatched();
-        ShowChoice();
-    }
-
-    /// <summary>
-    /// A hit that came in a reaction's resolution is acted on by the rules only at the next one, which may clear nothing;
-    /// the star that it sends must still be shown.
-    /// </summary>
-    public override void OnHandleComplete()
-    {
-        base.OnHandleComplete();
-        ShowChoice();
-    }
-
-    private void ShowChoice()
+    protected override void ShowChoice()
     {
         if (ehMagicHat?.PopChoice() is not { } chosen || board?.GetBlockByRowColumn(chosen.X, chosen.Y) is not { } target)
             return;
@@ -484,7 +491,7 @@ public sealed class BlockMagicHat : BaseBlock
 }
 
 /// <summary>A record player: each time it is hit a note flies out and settles on a block as a cover.</summary>
-public sealed class BlockVinylRecords : BaseBlock
+public sealed class BlockVinylRecords : SendingBlock
 {
     private const float FlySpeed = 2;
     private const float JumpHeight = 0.2f;
@@ -500,20 +507,7 @@ public sealed class BlockVinylRecords : BaseBlock
         vinylRecordsHandler = HandlerOf<EhVinylRecords>();
     }
 
-    public override void OnHandleCompleteWithMatched()
-    {
-        base.OnHandleCompleteWithMatched();
-        ShowChoice();
-    }
-
-    /// <summary>As the magic hat's star: a note chosen in a resolution that cleared nothing is shown too.</summary>
-    public override void OnHandleComplete()
-    {
-        base.OnHandleComplete();
-        ShowChoice();
-    }
-
-    private void ShowChoice()
+    protected override void ShowChoice()
     {
         if (vinylRecordsHandler is not { choiceData: not null } handler || handler.PopChoice() is not { } chosen)
             return;
