@@ -35,6 +35,29 @@ public sealed class SaveOnLeavingTests
     }
 
     [Fact]
+    public void A_level_left_with_a_tray_that_fits_nowhere_offers_the_revive_when_it_resumes()
+    {
+        static void Install() => TestLevels.Install(TestLevels.OneMoveFromLosing(12));
+        var player = TestLevels.Boot(reached: 12, prepare: Install);
+        player.EnterLevelByButton();
+        player.Do(() =>
+        {
+            var dealer = MainGameController.Instance!.GameCore!.widgetsManager;
+            dealer.ClearWidget();
+            dealer.AddWidget(new WidgetDataModel { Id = 30, Index = 1 });
+            App.Current.SetPaused(true);
+        });
+
+        using var again = player.CloseAndReopen(prepare: () =>
+        {
+            TestLevels.Install();
+            Install();
+        });
+        again.EnterLevelByButton();
+        again.WaitFor<LevelBackLifeDialog>();
+    }
+
+    [Fact]
     public void An_endless_game_left_in_the_background_goes_on_from_its_score()
     {
         var player = TestLevels.Boot(reached: 3, prepare: () => EnginePrefs.SetInt(GameDefine.IS_RENAME, 1));

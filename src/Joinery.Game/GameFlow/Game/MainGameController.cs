@@ -239,11 +239,20 @@ public sealed partial class MainGameController : BaseSceneController
         SetGameMask(false);
     }
 
-    /// <summary>Restores the cached tray of a resumed level, or deals the first set when the tray is empty.</summary>
+    /// <summary>
+    /// Restores the cached tray of a resumed level, or deals the first set when the tray is empty. A tray that comes back
+    /// with its board may fit nowhere on it (it was kept while its last piece was still on its way down): the game then
+    /// ends as it would have after that move.
+    /// </summary>
     public void InitBottomWidget(float waitTime, bool playSound)
     {
         if (RestoreWidgets() || widgets.Count > 0)
+        {
+            // The tutorial's own pieces always fit.
+            if (!needGuide4Challenge)
+                CheckGameEndAndShowDialog();
             return;
+        }
 
         RemoveAndAddBottomWidget(waitTime, 0.3f, false, playSound);
     }
