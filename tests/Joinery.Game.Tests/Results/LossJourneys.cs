@@ -103,6 +103,24 @@ public sealed class EndlessLossJourneys : IDisposable
         player.WaitFor<LoseDialog>();
     }
 
+    [Fact]
+    public void A_game_kept_before_its_last_piece_landed_clears_the_lines_that_piece_completed_and_goes_on()
+    {
+        // Three full rows under every other cell: the big squares fit once the rows have cleared, and not before.
+        var kept = TestLevels.EndlessOneMoveFromLosing();
+        kept.AllBlock = [.. from x in Enumerable.Range(0, 10) from y in Enumerable.Range(0, 10) where y < 3 || (x + y) % 2 == 0 select new BlockData { X = x, Y = y }];
+        kept.widgets.RemoveAt(0);
+        Start(best: 0, kept);
+
+        player.WaitUntilPlayable();
+        player.Do(() =>
+        {
+            var board = BoardZone.Instance!.gameCore!.gameBoard;
+            Assert.Empty(board.FindHolders(holder => holder.y < 3 && !holder.IsEmpty));
+            Assert.True(board.CheckOneWidgetCanCombine(new WidgetDataModel(30, 0, -1, -1)));
+        });
+    }
+
     private void Start(int best, ChallengeLevelData? kept = null)
     {
         player = TestLevels.Boot(reached: 12, prepare: () =>

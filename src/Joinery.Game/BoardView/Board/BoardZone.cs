@@ -352,6 +352,8 @@ public sealed partial class BoardZone : Component
                 CreateSingleCover(data)?.Node.BringToFront();
         }
 
+        if (guideId <= 0)
+            ClearKeptLines();
         for (var i = 0; i < Math.Min(3, record.widgets.Count); i++)
         {
             var piece = record.widgets[i];
@@ -362,6 +364,19 @@ public sealed partial class BoardZone : Component
         }
 
         CheckBlockShadows();
+    }
+
+    /// <summary>
+    /// A game kept while its last piece was still on its way down comes back with the lines that the piece completed: they
+    /// clear now, as they would have when it landed.
+    /// </summary>
+    private void ClearKeptLines()
+    {
+        if (gameCore is not { } core)
+            return;
+        var occupied = core.gameBoard.FindHolders(holder => !holder.IsEmpty);
+        if (occupied.Count > 0 && core.HandleMatches(new OperationInfo(occupied), out _))
+            CheckAndEliminate(occupied, out _);
     }
 
     /// <summary>A block shows its shadow unless another block stands right below it.</summary>
