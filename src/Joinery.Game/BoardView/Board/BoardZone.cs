@@ -352,8 +352,6 @@ public sealed partial class BoardZone : Component
                 CreateSingleCover(data)?.Node.BringToFront();
         }
 
-        if (guideId <= 0)
-            ClearKeptLines();
         for (var i = 0; i < Math.Min(3, record.widgets.Count); i++)
         {
             var piece = record.widgets[i];
@@ -367,10 +365,10 @@ public sealed partial class BoardZone : Component
     }
 
     /// <summary>
-    /// A game kept while its last piece was still on its way down comes back with the lines that the piece completed: they
-    /// clear now, as they would have when it landed.
+    /// Resolves every line that the board holds full. A game kept while its last piece was still on its way down comes
+    /// back with the lines that the piece completed, which clear so as they would have when it landed.
     /// </summary>
-    private void ClearKeptLines()
+    public void ClearFullLines()
     {
         if (gameCore is not { } core)
             return;

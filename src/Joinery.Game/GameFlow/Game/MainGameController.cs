@@ -240,17 +240,21 @@ public sealed partial class MainGameController : BaseSceneController
     }
 
     /// <summary>
-    /// Restores the cached tray of a resumed level, or deals the first set when the tray is empty. A tray that comes back
-    /// with its board may fit nowhere on it (it was kept while its last piece was still on its way down): the game then
-    /// ends as it would have after that move.
+    /// Restores the cached tray of a resumed level, or deals the first set when the tray is empty. A game that comes back
+    /// may have been kept while its last piece was still on its way down: the lines that the piece completed clear, and
+    /// then a tray that fits nowhere ends the game, as both would have after that move.
     /// </summary>
     public void InitBottomWidget(float waitTime, bool playSound)
     {
-        if (RestoreWidgets() || widgets.Count > 0)
+        bool restored = RestoreWidgets();
+        if (restored || widgets.Count > 0)
         {
-            // The tutorial's own pieces always fit.
-            if (!needGuide4Challenge)
-                CheckGameEndAndShowDialog();
+            // The tutorial's own boards and pieces are made to be played as they stand.
+            if (needGuide4Challenge)
+                return;
+            if (restored || Mode == GameModeType.Challenge)
+                board.ClearFullLines();
+            CheckGameEndAndShowDialog();
             return;
         }
 
