@@ -17,6 +17,7 @@ public sealed partial class MainGameUIController : Component
     private const float StarCollectVolume = 0.1f;
     private const float JigsawGoalScale = 0.76f;
     private const float PaintCanEntryScale = 0.5f;
+    /// <summary>The dice tip swells only a little as it shows: any larger, it would cover the goals beside it.</summary>
     private const float DiceTipScale = 1.2f;
 
     public Label currentScoreText = null!;
