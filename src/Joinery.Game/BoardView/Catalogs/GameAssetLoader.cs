@@ -32,6 +32,15 @@ public static partial class GameAssetLoader
 
     private const long MostWarmedBytes = 32 << 20;
 
+    /// <summary>
+    /// What nearly every dialog draws (panels, ribbons, buttons, rays, coins and prizes), in halves for two workers. At
+    /// 540 × 960 they take 5.5 MB, and 200 ms of one core to decode, which the first dialog would otherwise pay at once.
+    /// </summary>
+    private static readonly IReadOnlyList<IReadOnlyList<string>> dialogKitFolders = [["Ui"], ["Rewards", "Icons"]];
+
+    /// <summary>Each half's budget: a screen four times the size of 540 × 960 decodes part of the kit ahead.</summary>
+    private const long MostKitBytes = 6 << 20;
+
     private static readonly AppLocal<bool> warmingStarted = new();
 
     /// <summary>The pictures that <see cref="WarmPicturesAtIdle"/> decodes, in its order.</summary>
@@ -60,6 +69,7 @@ public static partial class GameAssetLoader
         SpritesVars.Instance.Init();
         ElementSpritesVars.Instance.Init();
         DecodeLargePictures();
+        DecodeDialogKit();
         var firstLevel = Assets.Text(GameDataSave.LevelPath(1, BranchType.Main));
         OnWorker(() => LearnLevels(firstLevel));
     }
@@ -89,6 +99,20 @@ public static partial class GameAssetLoader
         float pixelsPerUnit = Screen.PixelsPerUnit;
         var pictures = largePictureNames.Select(Sprite.Find).OfType<Sprite>().ToList();
         OnWorker(() => pictures.ForEach(picture => picture.Prepare(pixelsPerUnit)));
+    }
+
+    /// <summary>
+    /// Decodes the dialogs' common pictures beside the rest of start-up, so that a dialog opened in the first seconds,
+    /// before the idle warm-up has come to them, finds them ready.
+    /// </summary>
+    private static void DecodeDialogKit()
+    {
+        float pixelsPerUnit = Screen.PixelsPerUnit;
+        foreach (var folders in dialogKitFolders)
+        {
+            var pictures = folders.SelectMany(SpriteLibrary.InFolder).ToList();
+            OnWorker(() => SpriteWarmer.WarmNow(pictures, pixelsPerUnit, MostKitBytes));
+        }
     }
 
     /// <summary>A name keeps its first template, so a second preload changes nothing.</summary>
