@@ -182,7 +182,8 @@ public class PlayBenchmark : IBenchmark
 
     /// <summary>
     /// Dialogs that a player may open within the first second of a game, before the idle warm-up has come to their
-    /// pictures, in the order a player may meet them: each finds decoded only what start-up and the ones before it drew.
+    /// pictures, in the order a player may meet them: each finds decoded only what start-up, the dialogs' common
+    /// pictures decoded first by the warm-up, and the ones before it drew.
     /// </summary>
     private static readonly string[] earlyShots =
         ["dialogs/level-start", "results/pause", "results/win-level-1", "results/settings", "store/shop", "results/win-next"];
@@ -197,9 +198,9 @@ public class PlayBenchmark : IBenchmark
     private IEnumerable<Figure> DialogsOpened()
     {
         var shots = GalleryCommand.AllShots().Where(shot => !shot.WholeGame).ToList();
-        var early = earlyShots.Select(name => shots.Single(shot => shot.Name == name)).Select(OpenedFirst).OfType<Opening>().ToList();
+        var early = earlyShots.Select(name => OpenedFirst(shots.Single(shot => shot.Name == name), early: true)).OfType<Opening>().ToList();
         var warmed = WarmedOnThisThread();
-        var opened = shots.Select(OpenedFirst).OfType<Opening>().ToList();
+        var opened = shots.Select(shot => OpenedFirst(shot)).OfType<Opening>().ToList();
 
         var slowest = opened.OrderByDescending(dialog => dialog.Cpu).ToList();
         Console.WriteLine($"  slowest first openings: {Listed(slowest.Take(5))}");
@@ -225,12 +226,14 @@ public class PlayBenchmark : IBenchmark
     }
 
     /// <summary>A shot staged in a game of its own, and its frames as its dialog opened and once it had settled; none if it opens no dialog.</summary>
-    private Opening? OpenedFirst(Shot shot)
+    private Opening? OpenedFirst(Shot shot, bool early = false)
     {
         using var studio = new Studio(shot, "en");
 
         // A player's game has passed the splash, which warms what every level and dialog uses.
         GameAssetLoader.Preload();
+        if (early)
+            GameAssetLoader.WarmDialogKitNow();
         using var frames = new TimedFrames(studio.Host, Target);
         frames.StartLeadIn();
         shot.Stage(studio);

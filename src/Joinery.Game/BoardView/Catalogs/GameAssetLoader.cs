@@ -33,30 +33,39 @@ public static partial class GameAssetLoader
     private const long MostWarmedBytes = 32 << 20;
 
     /// <summary>
-    /// What nearly every dialog draws (panels, ribbons, buttons, rays, coins and prizes), in halves for two workers. At
-    /// 540 × 960 they take 5.5 MB, and 200 ms of one core to decode, which the first dialog would otherwise pay at once.
+    /// What nearly every dialog draws: panels, ribbons, buttons, rays, coins and prizes. At 540 × 960 they take 6 MB,
+    /// and 200 ms of one core to decode, which the first dialog to open would otherwise pay for in one frame.
     /// </summary>
-    private static readonly IReadOnlyList<IReadOnlyList<string>> dialogKitFolders = [["Ui"], ["Rewards", "Icons"]];
+    private static readonly IReadOnlyList<string> dialogKitFolders = ["Ui", "Rewards", "Icons"];
 
-    /// <summary>Each half's budget: a screen four times the size of 540 × 960 decodes part of the kit ahead.</summary>
-    private const long MostKitBytes = 6 << 20;
+    /// <summary>A screen four times the size of 540 × 960 decodes only part of the kit ahead, and leaves the rest to the idle warm-up.</summary>
+    private const long MostKitBytes = 12 << 20;
 
     private static readonly AppLocal<bool> warmingStarted = new();
 
     /// <summary>The pictures that <see cref="WarmPicturesAtIdle"/> decodes, in its order.</summary>
     public static IReadOnlyList<Sprite> WarmedPictures => [.. warmedFolders.SelectMany(SpriteLibrary.InFolder)];
 
+    private static IReadOnlyList<Sprite> DialogKit => [.. dialogKitFolders.SelectMany(SpriteLibrary.InFolder)];
+
     /// <summary>
-    /// Once the first screen is playable, decodes on a low-priority thread what dialogs and later screens draw, so that
-    /// none of them stalls on its first opening. Left out where a game must repeat exactly.
+    /// Once the first screen is playable, decodes what dialogs and later screens draw, so that none of them stalls on its
+    /// first opening. The dialogs' common pictures come first, on a worker of ordinary priority, so that they are ready
+    /// before a player can reach a dialog; the rest follow at idle on a thread of the lowest priority. Left out where a
+    /// game must repeat exactly.
     /// </summary>
     public static void WarmPicturesAtIdle()
     {
         if (!App.Current.Setup.UsesWorkers || warmingStarted.Value)
             return;
         warmingStarted.Value = true;
-        SpriteWarmer.Start(WarmedPictures, Screen.PixelsPerUnit, MostWarmedBytes);
+        var (kit, rest, pixelsPerUnit) = (DialogKit, WarmedPictures, Screen.PixelsPerUnit);
+        Task.Run(() => SpriteWarmer.WarmNow(kit, pixelsPerUnit, MostKitBytes))
+            .ContinueWith(_ => SpriteWarmer.Start(rest, pixelsPerUnit, MostWarmedBytes), TaskScheduler.Default);
     }
+
+    /// <summary>Decodes the dialogs' common pictures, which the warm-up decodes first, at once on this thread.</summary>
+    public static WarmedPictures WarmDialogKitNow() => SpriteWarmer.WarmNow(DialogKit, Screen.PixelsPerUnit, MostKitBytes);
 
     /// <summary>Decodes what <see cref="WarmPicturesAtIdle"/> would, at once on this thread.</summary>
     public static WarmedPictures WarmPicturesNow() => SpriteWarmer.WarmNow(WarmedPictures, Screen.PixelsPerUnit, MostWarmedBytes);
@@ -69,7 +78,6 @@ public static partial class GameAssetLoader
         SpritesVars.Instance.Init();
         ElementSpritesVars.Instance.Init();
         DecodeLargePictures();
-        DecodeDialogKit();
         var firstLevel = Assets.Text(GameDataSave.LevelPath(1, BranchType.Main));
         OnWorker(() => LearnLevels(firstLevel));
     }
@@ -99,20 +107,6 @@ public static partial class GameAssetLoader
         float pixelsPerUnit = Screen.PixelsPerUnit;
         var pictures = largePictureNames.Select(Sprite.Find).OfType<Sprite>().ToList();
         OnWorker(() => pictures.ForEach(picture => picture.Prepare(pixelsPerUnit)));
-    }
-
-    /// <summary>
-    /// Decodes the dialogs' common pictures beside the rest of start-up, so that a dialog opened in the first seconds,
-    /// before the idle warm-up has come to them, finds them ready.
-    /// </summary>
-    private static void DecodeDialogKit()
-    {
-        float pixelsPerUnit = Screen.PixelsPerUnit;
-        foreach (var folders in dialogKitFolders)
-        {
-            var pictures = folders.SelectMany(SpriteLibrary.InFolder).ToList();
-            OnWorker(() => SpriteWarmer.WarmNow(pictures, pixelsPerUnit, MostKitBytes));
-        }
     }
 
     /// <summary>A name keeps its first template, so a second preload changes nothing.</summary>
