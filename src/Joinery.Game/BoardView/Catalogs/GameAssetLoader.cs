@@ -28,15 +28,18 @@ public static partial class GameAssetLoader
     /// 14 MB at 540 × 960; the budget stops the warm-up short on a screen four times that size.
     /// </summary>
     private static readonly IReadOnlyList<string> warmedFolders =
-        ["Ui", "Rewards", "Icons", "Shop", "Covers", "Decors", "Backdrops", "Map", "Jigsaw", "Elements", "Blocks", "Particles", "Board"];
+        ["Ui", "Rewards", "Icons", "Shop", "Covers", "Decors", "Map", "Jigsaw", "Elements", "Blocks", "Particles", "Board"];
 
     private const long MostWarmedBytes = 32 << 20;
 
     /// <summary>
-    /// What nearly every dialog draws: panels, ribbons, buttons, rays, coins and prizes. At 540 × 960 they take 6 MB,
-    /// and 200 ms of one core to decode, which the first dialog to open would otherwise pay for in one frame.
+    /// What nearly every dialog draws: panels, ribbons, buttons, rays, coins, prizes and the walls of full pages. At
+    /// 540 × 960 they take 6 MB, and 250 ms of one core to decode, which the first dialog to open would otherwise pay
+    /// for in one frame.
     /// </summary>
     private static readonly IReadOnlyList<string> dialogKitFolders = ["Ui", "Rewards", "Icons"];
+
+    private static readonly IReadOnlyList<string> fullPageWalls = ["Backdrops/wood", "Backdrops/wood_dark", "Backdrops/vignette"];
 
     /// <summary>A screen four times the size of 540 × 960 decodes only part of the kit ahead, and leaves the rest to the idle warm-up.</summary>
     private const long MostKitBytes = 12 << 20;
@@ -46,7 +49,8 @@ public static partial class GameAssetLoader
     /// <summary>The pictures that <see cref="WarmPicturesAtIdle"/> decodes, in its order.</summary>
     public static IReadOnlyList<Sprite> WarmedPictures => [.. warmedFolders.SelectMany(SpriteLibrary.InFolder)];
 
-    private static IReadOnlyList<Sprite> DialogKit => [.. dialogKitFolders.SelectMany(SpriteLibrary.InFolder)];
+    private static IReadOnlyList<Sprite> DialogKit =>
+        [.. dialogKitFolders.SelectMany(SpriteLibrary.InFolder), .. fullPageWalls.Select(Sprite.Find).OfType<Sprite>()];
 
     /// <summary>
     /// Once the first screen is playable, decodes what dialogs and later screens draw, so that none of them stalls on its
@@ -68,7 +72,12 @@ public static partial class GameAssetLoader
     public static WarmedPictures WarmDialogKitNow() => SpriteWarmer.WarmNow(DialogKit, Screen.PixelsPerUnit, MostKitBytes);
 
     /// <summary>Decodes what <see cref="WarmPicturesAtIdle"/> would, at once on this thread.</summary>
-    public static WarmedPictures WarmPicturesNow() => SpriteWarmer.WarmNow(WarmedPictures, Screen.PixelsPerUnit, MostWarmedBytes);
+    public static WarmedPictures WarmPicturesNow()
+    {
+        var kit = WarmDialogKitNow();
+        var rest = SpriteWarmer.WarmNow(WarmedPictures, Screen.PixelsPerUnit, MostWarmedBytes);
+        return new WarmedPictures(kit.Count + rest.Count, kit.Bytes + rest.Bytes, kit.Took + rest.Took);
+    }
 
     /// <summary>Registers the tray-piece templates in their pools and initialises the sprite catalogs.</summary>
     public static void Preload()

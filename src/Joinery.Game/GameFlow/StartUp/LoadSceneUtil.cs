@@ -127,11 +127,13 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
         Scenes.Load(name);
         yield return Wait.Until(() => !Scenes.IsLoading);
         App.Current.ReleaseMemory();
-
-        // The first screen is built: what a dialog may need next can be decoded beside it.
-        GameAssetLoader.WarmPicturesAtIdle();
         Reg.EventDispatcher.DispatchEvent(AppEventType.TRANSITION_IN);
-        yield return Wait.For(foreground.TweenAlpha(0, FadeOutSeconds));
+        var fade = foreground.TweenAlpha(0, FadeOutSeconds);
+
+        // Once the new scene has drawn its first frame, what a dialog may need next is decoded beside it.
+        yield return Wait.EndOfFrame;
+        GameAssetLoader.WarmPicturesAtIdle();
+        yield return Wait.For(fade);
         foreground.Node.Active = false;
     }
 }
