@@ -12,6 +12,9 @@ public sealed partial class DailyChallengeDialog
             boxSprite = [Sprite.Get("Rewards/box_locked"), Sprite.Get("Rewards/box_closed"), Sprite.Get("Rewards/box_open")],
         };
         var frame = dialog.AddFrame("daily_title", height: 1180);
+
+        // It fades in as a whole, so its backdrop is dimmed from the start and fades in with it.
+        dialog.background!.Alpha = dialog.BgAlpha;
         dialog.closeBtn = frame.CloseButton;
         dialog.closeBtn.Clicked += dialog.GoHome;
         var panel = frame.Panel;
