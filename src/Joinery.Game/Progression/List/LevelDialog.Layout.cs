@@ -15,6 +15,9 @@ public sealed partial class LevelDialog
     {
         var dialog = new LevelDialog { downDotPre = Templates.Require(LevelDownDot.TemplatePath) };
         var frame = dialog.AddFrame("levels_title", height: 1300, width: 960);
+
+        // It fades in as a whole, so its backdrop is dimmed from the start and fades in with it.
+        dialog.background!.Alpha = dialog.BgAlpha;
         dialog.backButton = frame.CloseButton;
         dialog.backButton.Clicked += dialog.GoBack;
 
