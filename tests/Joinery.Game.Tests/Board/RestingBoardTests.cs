@@ -49,6 +49,23 @@ public sealed class RestingBoardTests
         });
     }
 
+    [Fact]
+    public void A_bubble_on_an_ice_bomb_that_goes_with_the_line_counts_on_the_top_bar()
+    {
+        using var player = Enter(level =>
+        {
+            level.Goals = [new Goal(BlockType.Bubble, 3)];
+            level.AllBlock[3] = new BlockData(3, Bottom, BlockType.IceBomb, CoverType.Bubble, 1);
+        });
+        ClearBottomRow(player);
+
+        player.Do(() =>
+        {
+            Assert.Equal(1, Core.levelInfo.LevelGoals[0].currentCount);
+            Assert.Equal(2, MainGameController.Instance!.mainGameUIController.ShownGoalCount(0));
+        });
+    }
+
     [Theory]
     [InlineData(BlockType.MagicHatStars)]
     [InlineData(BlockType.VinylRecords)]
