@@ -269,6 +269,29 @@ public sealed class BoardTests : BoardFixture
         AssertViewsMatchModel();
     }
 
+    [Theory]
+    [InlineData(10, 94)]
+    [InlineData(8, 117.5)]
+    public void A_magic_hats_star_lands_on_its_block_as_large_as_a_star_block_of_that_board(int width, float size)
+    {
+        Start(Level(string.Join('/', Enumerable.Repeat(new string('.', width - 1) + "#", width))));
+        var hat = board.woodParentRect.Child("Hat").Add(new BlockMagicHat());
+        hat.Setup(board, new BlockData(0, 0, BlockType.MagicHatStars));
+        hat.SetLocalPosition();
+        var target = board.GetBlockByRowColumn(width - 1, width - 1)!;
+        var landed = (Size: 0f, At: Vector2.Zero);
+        hat.BornStar(target, () =>
+        {
+            var star = board.Node.GetInChildren<Star>()!.Node;
+            landed = (star.Size.X * star.Scale.X, star.WorldPosition);
+        });
+
+        game.RunUntil(() => landed.Size > 0, 5);
+        Assert.Equal(size, landed.Size, 0.5);
+        Assert.Equal(target.Node.WorldPosition.X, landed.At.X, 0.01);
+        Assert.Equal(target.Node.WorldPosition.Y, landed.At.Y, 0.01);
+    }
+
     private int RowAt(Vector2 world)
     {
         var local = board.woodParentRect.FromCanvas(world * Screen.UnitsPerWorldUnit);

@@ -181,15 +181,6 @@ public sealed class BlockPaintCan : MatrixBaseBlock
         });
     }
 
-    private static Node PaintBlob(Node parent, PaintColorType colour)
-    {
-        if (ElementSpritesVars.Instance.GetPaintCanEffect(colour) is { } key && Templates.Find(key) is { } template)
-            return template.Instantiate(parent);
-        var blob = parent.Child("Paint").Sized(40, 40);
-        blob.AddImage(SpriteAssetData.Instance.GetRandomPaintColorBlock(colour) ?? Sprite.Get("Particles/drop"));
-        return blob;
-    }
-
     public override void Die()
     {
         base.Die();
@@ -410,7 +401,12 @@ public sealed class BlockMagicHat : SendingBlock
 
     private static readonly ParticleEffect Twinkles =
         EffectTemplates.Stars with { Burst = 6, Direction = (50, 130), Size = (14, 26), Additive = true };
-    private const float EightStarScale = 0.06f, TenStarScale = 0.048f;
+
+    /// <summary>
+    /// The star lands at the size of a star block's picture: a cell across on a 10 x 10 board, and as much larger on an
+    /// 8 x 8 board as its cells are.
+    /// </summary>
+    private const float TenStarSize = BoardZone.TEN_WOODY_WIDTH, EightStarGrowth = 1.25f;
 
     public Animator? animator;
     public EhMagicHat? ehMagicHat;
@@ -444,7 +440,8 @@ public sealed class BlockMagicHat : SendingBlock
             float time = Vector2.Distance(from, to) / StarSpeed;
             var route = Route.CatmullRom(from, new Vector2((from.X + to.X) / 2, from.Y + 1), to);
             star.TweenAlong(route, time);
-            star.TweenScale(zone.gameBoardType == GameModel.Eight ? EightStarScale : TenStarScale, time).Then(() =>
+            float landed = TenStarSize / MathF.Max(1, star.Size.X) * (zone.gameBoardType == GameModel.Eight ? EightStarGrowth : 1);
+            star.TweenScale(landed, time).Then(() =>
             {
                 completeAction();
                 star.Destroy();

@@ -216,12 +216,14 @@ public sealed class BoardGallery : IGallery
         studio.Film(Frames, 0.18);
     }
 
+    /// <summary>A star pops out of a hat on the board and lands on a plain block some cells away.</summary>
     private static void PopHat(Studio studio)
     {
-        var patch = Patch();
-        var hat = Templates.Instantiate<BlockMagicHat>(ElementsGenerator.BlockFolder + nameof(BlockType.MagicHatStars), patch);
-        hat.BornStar(hat, () => { });
-        studio.Film(Frames, 0.13);
+        var board = BoardStage.Show(BoardStage.EveryElement(10));
+        var hat = board.Node.GetAllInChildren<BlockMagicHat>()[0];
+        var target = board.allBlock.OfType<BlockNormal>().MaxBy(view => Vector2.Distance(view.Node.WorldPosition, hat.Node.WorldPosition))!;
+        hat.BornStar(target, () => { });
+        studio.Film(Frames + 4, 0.2);
     }
 
     /// <summary>A note hops from the records to a block, spinning once.</summary>
