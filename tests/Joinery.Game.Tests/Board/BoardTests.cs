@@ -269,6 +269,26 @@ public sealed class BoardTests : BoardFixture
         AssertViewsMatchModel();
     }
 
+    [Fact]
+    public void A_spring_block_sinks_and_rises_with_its_rules_as_pieces_are_placed()
+    {
+        var level = Level("..../..../..../....");
+        level.AllDecors.Add(new DecorData(3, 3, DecorType.SpringBlock) { Layers = 1 });
+        Start(level);
+        controller.woodBuilder.Setup(core, core.levelInfo);
+        var spring = (SpringBlockDecor)board.GetDecorByRowColumn(3, 3)!;
+        var shown = new List<bool>();
+        foreach (var cell in (Cell[])[new(0, 0), new(2, 0), new(0, 2), new(2, 2), new(0, 1), new(2, 1)])
+        {
+            board.CombineWidget(Piece(Row(1)), cell, controller.HandleCombinedComplete);
+            game.Run(0.06);
+            shown.Add(spring.decorIcon!.Node.Active);
+        }
+
+        Assert.Equal([true, true, false, false, false, true], shown);
+        Assert.Same(spring, board.GetDecorByRowColumn(3, 3));
+    }
+
     [Theory]
     [InlineData(10, 94)]
     [InlineData(8, 117.5)]
