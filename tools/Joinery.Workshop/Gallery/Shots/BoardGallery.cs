@@ -32,6 +32,7 @@ public sealed class BoardGallery : IGallery
         new("board/effects/ice-shine", ShineOnIce),
         new("board/effects/note-flight", FlyNote),
         new("board/effects/magic-hat-pop", PopHat),
+        new("board/effects/lock-drop", DropLock),
     ];
 
     /// <summary>Two rows lack one cell each; a dropped two-cell column fills them, and they break up as tumbling cubes.</summary>
@@ -224,6 +225,14 @@ public sealed class BoardGallery : IGallery
         var target = board.allBlock.OfType<BlockNormal>().MaxBy(view => Vector2.Distance(view.Node.WorldPosition, hat.Node.WorldPosition))!;
         hat.BornStar(target, () => { });
         studio.Film(Frames + 4, 0.2);
+    }
+
+    /// <summary>A lock of a level without a lock goal lifts its shackle when its key arrives, then is thrown off the board.</summary>
+    private static void DropLock(Studio studio)
+    {
+        var board = BoardStage.Show(BoardStage.EveryElement(10));
+        board.Node.GetAllInChildren<BlockLock>()[0].UnLockAnima(null);
+        studio.Film(Frames, 0.18);
     }
 
     /// <summary>A note hops from the records to a block, spinning once.</summary>
