@@ -31,6 +31,18 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((look, topLeft, bottomRight), (look, At(picture, -100, 100), At(picture, 100, -100)));
     }
 
+    [Theory]
+    [InlineData(0, 0xFF0000)]
+    [InlineData(100, 0)]
+    public void A_clip_may_round_its_corners(float radius, uint corner)
+    {
+        var window = Scenes.Root.Child("window").Sized(400, 400);
+        (window.ClipsChildren, window.ClipCornerRadius) = (true, radius);
+        window.AddImage(Red).Sized(600, 600);
+        using var picture = host.Render();
+        Assert.Equal((corner, 0xFF0000u, 0u), (At(picture, -190, 190), At(picture, -120, 120), At(picture, -210, 0)));
+    }
+
     [Fact]
     public void Only_a_visible_change_asks_for_a_new_frame()
     {

@@ -8,6 +8,7 @@ public sealed class Renderer : IDisposable
     private readonly DisplayList list = new();
     private readonly Painter painter = new();
     private readonly SKPaint maskPaint = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly SKRoundRect roundedClip = new();
 
     /// <summary>Tiled over the part of the window that the canvas leaves free.</summary>
     public Sprite? Surround { get; set; }
@@ -39,6 +40,7 @@ public sealed class Renderer : IDisposable
     {
         painter.Dispose();
         maskPaint.Dispose();
+        roundedClip.Dispose();
     }
 
     private void DrawSurround(SKCanvas canvas, Vector2 window)
@@ -64,7 +66,13 @@ public sealed class Renderer : IDisposable
                 break;
             case DisplayList.Step.BeginClip:
                 canvas.Save();
-                canvas.ClipRect(painter.Bounds);
+                if (item.Node.ClipCornerRadius > 0)
+                {
+                    roundedClip.SetRect(painter.Bounds, item.Node.ClipCornerRadius, item.Node.ClipCornerRadius);
+                    canvas.ClipRoundRect(roundedClip, antialias: true);
+                }
+                else
+                    canvas.ClipRect(painter.Bounds);
                 break;
             case DisplayList.Step.BeginMask:
                 canvas.Save();

@@ -8,6 +8,7 @@ public sealed class GameButton : AnimatedButton
 
     private const float FaceRise = 11;
     private const float PressDepth = 9;
+    private const float GreyIconAlpha = 0.55f;
 
     private readonly Image picture;
 
@@ -47,7 +48,8 @@ public sealed class GameButton : AnimatedButton
         Face.Y = (IsPressed ? FaceRise - PressDepth : FaceRise) * picture.BorderScale;
         if (Caption is not null)
             (Caption.Color, Caption.Outline) = (shown.Ink, shown.Contour);
+        // The grey look's white ink would vanish into its face without the outline that text has.
         if (Icon is not null)
-            Icon.Color = shown.Ink;
+            Icon.Color = Interactable ? shown.Ink : (shown.Contour ?? shown.Ink).WithAlpha(GreyIconAlpha);
     }
 }

@@ -564,7 +564,9 @@ public sealed class BlockBubbleMachine : BaseBlock
             return;
         foreach (var record in handler.PopChoice())
         {
-            if (zone.GetBlockByRowColumn(record.X, record.Y) is { } view)
+            // A view that still stands for a record the rules took away (a sculpture waiting for its rocket) leaves
+            // with its covers: a bubble on the cell it empties lies on the cell.
+            if (zone.GetBlockByRowColumn(record.X, record.Y) is { } view && view.blockData == record)
             {
                 view.ResetCover();
                 view.InitCover();

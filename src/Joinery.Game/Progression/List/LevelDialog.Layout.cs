@@ -76,7 +76,7 @@ public sealed partial class LevelDialog
         select.face = look.AddImage("Map/node_wood");
         select.nowGroup = look.Child("Now");
         select.nowGroup.AddImage("Map/pin").Scaled(0.55f).At(0, 78);
-        select.levelData = look.AddLabel(new TextStyle(72, Theme.Cream, Color.Hex(0x7A4414)), 120, 80).At(0, 4);
+        select.levelData = look.AddLabel(new TextStyle(72, Theme.Cream, Color.Hex(0x7A4414)), 104, 80).At(0, 4);
         select.lockGroup = look.Child("Lock");
         select.lockGroup.AddIcon("Icons/lock", 64, Color.Hex(0x6E7B8C)).At(0, 4);
         select.selectBtn = node.Add(new AnimatedButton());
