@@ -11,6 +11,19 @@ public abstract class MatrixBaseBlock : BaseBlock
 
     private const float PopScale = 0.4f, PopTime = 0.25f, FallStart = 0.5f, FallTo = -2000;
 
+    /// <summary>
+    /// The larger elements' scales are told for a view drawn at the larger board's cell, where 0.8 makes four cells of the
+    /// smaller board; ours are built at the smaller board's cell, as every view is, and so stand this much larger.
+    /// </summary>
+    protected const float ArtCellScale = CellLook.Art / CellLook.Cell;
+
+    /// <summary>Takes the scale that the element has on this board, counted for a view drawn at the larger board's cell.</summary>
+    protected void SetScale(float onEight, float onTen)
+    {
+        normalScale = (board?.gameBoardType == GameModel.Eight ? onEight : onTen) * ArtCellScale;
+        Node.SetScale(normalScale);
+    }
+
     /// <summary>A multi-cell element never breaks into a cube.</summary>
     public override void EliminateBody()
     {
@@ -74,11 +87,7 @@ public sealed class BlockFruitBasket : MatrixBaseBlock
         rendererImgs.ForEach(GrayMaterial.Clear);
     }
 
-    public override void SetScale()
-    {
-        normalScale = board?.gameBoardType == GameModel.Eight ? 0.85f : 0.8f;
-        Node.SetScale(normalScale);
-    }
+    public override void SetScale() => SetScale(onEight: 0.85f, onTen: 0.8f);
 
     public override void OnMatchComplete(MatchInfo matchInfo)
     {
@@ -141,11 +150,7 @@ public sealed class BlockPaintCan : MatrixBaseBlock
         UpdateLifeTxt();
     }
 
-    public override void SetScale()
-    {
-        normalScale = board?.gameBoardType == GameModel.Eight ? 1 : 0.8f;
-        Node.SetScale(normalScale);
-    }
+    public override void SetScale() => SetScale(onEight: 1, onTen: 0.8f);
 
     public void UpdateLifeTxt() => lifeTxt?.Text = Math.Max(0, blockData?.Life ?? 0).ToString();
 
