@@ -16,6 +16,7 @@ public sealed class BoardGallery : IGallery
         new("board/roll-right", RollRight),
         new("board/win-clear", ClearWonBoard),
         new("board/barrels-burst", BurstBarrelsOnBoard),
+        new("board/magnets-link", LinkMagnets),
         .. EffectCacheAsset.Names.Select(name => new Shot($"board/effects/{name}", studio => FilmEffect(studio, name))),
         new("board/effects/debris-cubes", ThrowCubes),
         new("board/effects/goal-flights", FlyGoals),
@@ -81,6 +82,17 @@ public sealed class BoardGallery : IGallery
         foreach (var barrel in board.Node.GetAllInChildren<BlockBarrel>())
             barrel.EliminateBody();
         studio.Film(Frames - 1, 0.15);
+    }
+
+    /// <summary>Two magnets of a row and two of a column crackle across the cells between them, with a beam down each line.</summary>
+    private static void LinkMagnets(Studio studio)
+    {
+        var level = BoardStage.NearlyFullRows(10, 1, 5);
+        level.AllBlock.AddRange([new BlockData(1, 6, BlockType.Magnet), new BlockData(7, 6, BlockType.Magnet), new BlockData(1, 9, BlockType.Magnet)]);
+        var board = BoardStage.Show(level);
+        var magnets = board.GameCore!.gameBoard.FindBlocks(block => block.Type == BlockType.Magnet);
+        new MagnetEliminator(board).DoEliminate(new HandleEliminateInfo(new MatchInfo(MatchType.Magnet, [], magnets, [])), () => { });
+        studio.Film(Frames, 0.1);
     }
 
     /// <summary>A patch of the board, three times as large as in play, with the effect at its centre.</summary>
