@@ -17,6 +17,7 @@ public sealed class BoardGallery : IGallery
         new("board/win-clear", ClearWonBoard),
         new("board/barrels-burst", BurstBarrelsOnBoard),
         new("board/magnets-link", LinkMagnets),
+        new("board/ice-bomb-freeze", FreezeFromIceBomb),
         .. EffectCacheAsset.Names.Select(name => new Shot($"board/effects/{name}", studio => FilmEffect(studio, name))),
         new("board/effects/debris-cubes", ThrowCubes),
         new("board/effects/goal-flights", FlyGoals),
@@ -93,6 +94,23 @@ public sealed class BoardGallery : IGallery
         var magnets = board.GameCore!.gameBoard.FindBlocks(block => block.Type == BlockType.Magnet);
         new MagnetEliminator(board).DoEliminate(new HandleEliminateInfo(new MatchInfo(MatchType.Magnet, [], magnets, [])), () => { });
         studio.Film(Frames, 0.1);
+    }
+
+    /// <summary>An ice bomb at the end of its count bursts and sends frost to three plain blocks, which ice over as it lands.</summary>
+    private static void FreezeFromIceBomb(Studio studio)
+    {
+        var level = BoardStage.NearlyFullRows(10, 2, 5);
+        var bomb = new BlockData(4, 7, BlockType.IceBomb) { Life = 1 };
+        level.AllBlock.Add(bomb);
+        var board = BoardStage.Show(level);
+        var targets = board.GameCore!.gameBoard.FindBlocks(block => block.Type == BlockType.Normal && block.X is 0 or 8).Take(3).ToList();
+        foreach (var target in targets)
+            (target.CoverType, target.CoverLayers) = (CoverType.Ice, 1);
+        bomb.Life = 0;
+        var handler = (EhIceBomb)board.GameCore.gameBoard.GetElementHandler(bomb)!;
+        handler.randomIceBlockData = targets;
+        board.GetBlockByRowColumn(bomb.X, bomb.Y)!.OnHandleComplete();
+        studio.Film(Frames, 0.2);
     }
 
     /// <summary>A patch of the board, three times as large as in play, with the effect at its centre.</summary>
