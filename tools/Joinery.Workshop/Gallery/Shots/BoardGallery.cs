@@ -18,6 +18,7 @@ public sealed class BoardGallery : IGallery
         new("board/barrels-burst", BurstBarrelsOnBoard),
         new("board/magnets-link", LinkMagnets),
         new("board/ice-bomb-freeze", FreezeFromIceBomb),
+        new("board/rocket-to-sculpture", FlyRocketToSculpture),
         .. EffectCacheAsset.Names.Select(name => new Shot($"board/effects/{name}", studio => FilmEffect(studio, name))),
         new("board/effects/debris-cubes", ThrowCubes),
         new("board/effects/goal-flights", FlyGoals),
@@ -111,6 +112,19 @@ public sealed class BoardGallery : IGallery
         handler.randomIceBlockData = targets;
         board.GetBlockByRowColumn(bomb.X, bomb.Y)!.OnHandleComplete();
         studio.Film(Frames, 0.2);
+    }
+
+    /// <summary>A cleared rocket flies in an arc to a sculpture across the board, which chips as it lands.</summary>
+    private static void FlyRocketToSculpture(Studio studio)
+    {
+        var level = BoardStage.NearlyFullRows(10, 1, 5);
+        var (rocket, sculpture) = (new BlockData(2, 8, BlockType.SpecialBomb), new BlockData(8, 4, BlockType.Sculpture));
+        level.AllBlock.AddRange([rocket, sculpture]);
+        var board = BoardStage.Show(level);
+        ((EhSpecialBomb)board.GameCore!.gameBoard.GetElementHandler(rocket)!).targetBlock = sculpture;
+        sculpture.Life--;
+        board.GetBlockByRowColumn(rocket.X, rocket.Y)!.EliminateBody();
+        studio.Film(Frames + 2, 0.2);
     }
 
     /// <summary>A patch of the board, three times as large as in play, with the effect at its centre.</summary>
