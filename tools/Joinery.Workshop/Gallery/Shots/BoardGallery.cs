@@ -19,6 +19,7 @@ public sealed class BoardGallery : IGallery
         new("board/magnets-link", LinkMagnets),
         new("board/ice-bomb-freeze", FreezeFromIceBomb),
         new("board/rocket-to-sculpture", FlyRocketToSculpture),
+        new("board/last-crayon", SendLastCrayon),
         .. EffectCacheAsset.Names.Select(name => new Shot($"board/effects/{name}", studio => FilmEffect(studio, name))),
         new("board/effects/debris-cubes", ThrowCubes),
         new("board/effects/goal-flights", FlyGoals),
@@ -125,6 +126,25 @@ public sealed class BoardGallery : IGallery
         sculpture.Life--;
         board.GetBlockByRowColumn(rocket.X, rocket.Y)!.EliminateBody();
         studio.Film(Frames + 2, 0.2);
+    }
+
+    /// <summary>A crayon box sends its last crayon to colour a block, drops off the board, and the block turns red.</summary>
+    private static void SendLastCrayon(Studio studio)
+    {
+        var level = BoardStage.NearlyFullRows(10, 1, 5);
+        var box = new BlockData(2, 7, BlockType.CrayonBox);
+        level.AllBlock.Add(box);
+        var board = BoardStage.Show(level);
+        var crayons = (EhCrayonBox)board.GameCore!.gameBoard.GetElementHandler(box)!;
+        var view = (BlockCrayonBox)board.GetBlockByRowColumn(box.X, box.Y)!;
+        crayons.randomCrayonColorList.RemoveAll(colour => colour != BlockColor.Red);
+        view.Init();
+        crayons.randomCrayonColorList.Clear();
+        box.Life = 0;
+        crayons.eliminatedColor = BlockColor.Red;
+        crayons.choiceColorDict[BlockColor.Red] = board.GameCore.gameBoard.GetPlaceholder(8, 2)!.blockData!;
+        view.OnHandleCompleteWithMatched();
+        studio.Film(Frames, 0.45);
     }
 
     /// <summary>A patch of the board, three times as large as in play, with the effect at its centre.</summary>
