@@ -365,8 +365,9 @@ public sealed partial class BoardZone : Component
     }
 
     /// <summary>
-    /// Resolves every line that the board holds full; false when there is none. A game kept while its last piece was still
-    /// on its way down comes back with the lines that the piece completed, which clear so as they would have when it landed.
+    /// Resolves every line that the board holds full; false when there is none. A game kept while its last piece was
+    /// still on its way down comes back with the lines that the piece completed, which clear now as they would have when
+    /// it landed.
     /// </summary>
     public bool ClearFullLines()
     {
