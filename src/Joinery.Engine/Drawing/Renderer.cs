@@ -27,10 +27,16 @@ public sealed class Renderer : IDisposable
         canvas.ClipRect(painter.Bounds);
 
         list.Collect(app.Stage.Root);
+        var (firstBatch, firstItem) = list.FirstSeen;
         for (int batch = 0; batch < list.BatchCount; batch++)
         {
-            foreach (ref readonly var item in list[batch])
-                Perform(canvas, item);
+            var items = list[batch];
+            for (int i = 0; i < items.Length; i++)
+            {
+                bool seen = batch > firstBatch || (batch == firstBatch && i >= firstItem);
+                if (seen || items[i].Step != DisplayList.Step.Draw)
+                    Perform(canvas, items[i]);
+            }
         }
 
         canvas.RestoreToCount(saved);

@@ -115,9 +115,11 @@ public sealed class EndlessLossJourneys : IDisposable
         player.WaitUntilPlayable();
         player.Do(() =>
         {
-            var board = BoardZone.Instance!.gameCore!.gameBoard;
-            Assert.Empty(board.FindHolders(holder => holder.y < 3 && !holder.IsEmpty));
-            Assert.True(board.CheckOneWidgetCanCombine(new WidgetDataModel(30, 0, -1, -1)));
+            var core = BoardZone.Instance!.gameCore!;
+            Assert.Empty(core.gameBoard.FindHolders(holder => holder.y < 3 && !holder.IsEmpty));
+            Assert.True(core.gameBoard.CheckOneWidgetCanCombine(new WidgetDataModel(30, 0, -1, -1)));
+            Assert.True(core.scoreboard.score > 0);
+            Assert.Equal(core.scoreboard.score.ToString(), MainGameController.Instance!.mainGameUIController.currentScoreText.Text);
         });
     }
 

@@ -62,7 +62,8 @@ public sealed partial class Soak
         lastChange = lastWayBack = Played;
     }
 
-    private void Close()
+    /// <param name="atOnce">Closes without letting anything land first.</param>
+    private void Close(bool atOnce = false)
     {
         if (player is null)
             return;
@@ -71,7 +72,8 @@ public sealed partial class Soak
         Note("close the game");
         // Coins leave one after another, so the sky must stay clear for a while before the last has surely landed.
         double clear = 0;
-        player.Host.RunUntil(() => (clear = CoinsFlying() ? 0 : clear + player.Host.FrameSeconds) >= 1, 15);
+        if (!atOnce)
+            player.Host.RunUntil(() => (clear = CoinsFlying() ? 0 : clear + player.Host.FrameSeconds) >= 1, 15);
         var closing = player;
         player = null;
         closing.Host.App.MakeCurrent();

@@ -365,16 +365,15 @@ public sealed partial class BoardZone : Component
     }
 
     /// <summary>
-    /// Resolves every line that the board holds full. A game kept while its last piece was still on its way down comes
-    /// back with the lines that the piece completed, which clear so as they would have when it landed.
+    /// Resolves every line that the board holds full; false when there is none. A game kept while its last piece was still
+    /// on its way down comes back with the lines that the piece completed, which clear so as they would have when it landed.
     /// </summary>
-    public void ClearFullLines()
+    public bool ClearFullLines()
     {
         if (gameCore is not { } core)
-            return;
+            return false;
         var occupied = core.gameBoard.FindHolders(holder => !holder.IsEmpty);
-        if (occupied.Count > 0 && core.HandleMatches(new OperationInfo(occupied), out _))
-            CheckAndEliminate(occupied, out _);
+        return occupied.Count > 0 && core.HandleMatches(new OperationInfo(occupied), out _) && CheckAndEliminate(occupied, out _);
     }
 
     /// <summary>A block shows its shadow unless another block stands right below it.</summary>

@@ -252,8 +252,9 @@ public sealed partial class MainGameController : BaseSceneController
             // The tutorial's own boards and pieces are made to be played as they stand.
             if (needGuide4Challenge)
                 return;
-            if (restored || Mode == GameModeType.Challenge)
-                board.ClearFullLines();
+            // The points of the lines reach the score, and the score the top bar, as after a placement.
+            if ((restored || Mode == GameModeType.Challenge) && board.ClearFullLines())
+                CheckChallengeOnPutDown(0);
             CheckGameEndAndShowDialog();
             return;
         }

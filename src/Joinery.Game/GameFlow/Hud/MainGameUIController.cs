@@ -19,6 +19,7 @@ public sealed partial class MainGameUIController : Component
     private const float JigsawIconSize = 112;
     private const float JigsawIconLift = 8;
     private const float PaintCanEntryScale = 0.5f;
+    /// <summary>The dice tip swells only a little as it shows: any larger, it would cover the goals beside it.</summary>
     private const float DiceTipScale = 1.2f;
 
     public Label currentScoreText = null!;

@@ -24,7 +24,7 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
 
     private const int LeastReward = 20;
     private const int MostReward = 200;
-    private const float RewardRise = 150;
+    private const float RewardRise = 200;
     private const float RewardRiseTime = 0.5f;
     private const float BeforeCoins = 0.2f;
     private const float CoinDelay = 0.1f;
