@@ -44,7 +44,6 @@ public static class SpriteWarmer
         {
             IsBackground = true,
             Name = "Picture warm-up",
-            Priority = ThreadPriority.Lowest,
         };
         thread.Start();
         return done.Task;
@@ -60,7 +59,10 @@ public static class SpriteWarmer
     private static WarmedPictures Warm(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, long mostBytes, bool rests = true)
     {
         if (rests)
+        {
+            Thread.CurrentThread.Priority = ThreadPriority.Lowest;
             LowerPriority();
+        }
         long start = Stopwatch.GetTimestamp();
         var (count, bytes) = (0, 0L);
         foreach (var sprite in sprites)
