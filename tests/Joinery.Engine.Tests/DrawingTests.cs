@@ -31,6 +31,41 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((look, topLeft, bottomRight), (look, At(picture, -100, 100), At(picture, 100, -100)));
     }
 
+    [Theory]
+    [InlineData(0, 0xFF0000)]
+    [InlineData(100, 0)]
+    public void A_clip_may_round_its_corners(float radius, uint corner)
+    {
+        var window = Scenes.Root.Child("window").Sized(400, 400);
+        (window.ClipsChildren, window.ClipCornerRadius) = (true, radius);
+        window.AddImage(Red).Sized(600, 600);
+        using var picture = host.Render();
+        Assert.Equal((corner, 0xFF0000u, 0u), (At(picture, -190, 190), At(picture, -120, 120), At(picture, -210, 0)));
+    }
+
+    public static TheoryData<string, Action<Image>, bool> Covers => new()
+    {
+        { "whole and opaque", cover => { }, false },
+        { "fading in", cover => cover.Node.Alpha = 0.9f, true },
+        { "short of the screen", cover => cover.Node.Sized(1080, 1900), true },
+        { "turned", cover => cover.Node.Rotation = 1, true },
+        { "sorted behind", cover => cover.Node.Sorted(SortLayer.Background), true },
+        { "not declared opaque", cover => cover.HidesWhatIsBehind = false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void A_picture_over_the_whole_screen_hides_what_is_behind(string cover, Action<Image> arrange, bool behindDrawn)
+    {
+        var behind = Scenes.Root.Child("behind").Add(new CountedDraws());
+        var page = Scenes.Root.AddImage(Red).Sized(1080, 1920);
+        page.HidesWhatIsBehind = true;
+        var inFront = page.Node.Child("in front").Add(new CountedDraws());
+        arrange(page);
+        host.Render().Dispose();
+        Assert.Equal((cover, behindDrawn, 1), (cover, behind.Count == 1, inFront.Count));
+    }
+
     [Fact]
     public void Only_a_visible_change_asks_for_a_new_frame()
     {
@@ -83,6 +118,13 @@ public sealed class DrawingTests : IDisposable
         var mask = Scenes.Root.AddImage(rightHalf).Sized(400, 400);
         mask.MasksChildren = true;
         image.Node.SetParent(mask.Node);
+    }
+
+    private sealed class CountedDraws : Graphic
+    {
+        public int Count { get; private set; }
+
+        protected override void Draw(Painter painter) => Count++;
     }
 
     private static uint At(SKBitmap picture, float x, float y)

@@ -8,6 +8,8 @@ internal sealed class DisplayList
     private readonly List<Batch> batches = [];
     private int batchCount;
     private Vector2? probe;
+    private List<Entry>? coverBatch;
+    private int coverIndex;
 
     public enum Step
     {
@@ -22,6 +24,24 @@ internal sealed class DisplayList
     public int BatchCount => batchCount;
 
     public ReadOnlySpan<Entry> this[int batch] => CollectionsMarshal.AsSpan(batches[batch].Items);
+
+    /// <summary>
+    /// Where the frontmost picture that hides the whole screen is drawn; the drawing before it is hidden. Its clips and
+    /// masks still begin and end there, so that they pair up.
+    /// </summary>
+    public (int Batch, int Item) FirstSeen
+    {
+        get
+        {
+            for (int i = 0; coverBatch is not null && i < batchCount; i++)
+            {
+                if (batches[i].Items == coverBatch)
+                    return (i, coverIndex);
+            }
+
+            return (0, 0);
+        }
+    }
 
     public void Collect(Node root) => Collect(root, null);
 
@@ -44,6 +64,7 @@ internal sealed class DisplayList
         for (; batchCount > 0; batchCount--)
             batches[batchCount - 1].Items.Clear();
         probe = point;
+        coverBatch = null;
         Visit(root, Matrix3x2.Identity, 1, Screen.Canvas, OpenBatch(default));
     }
 
@@ -76,7 +97,7 @@ internal sealed class DisplayList
         if (probe is { } point)
             AddIfHit(node, matrix, point, visible, items);
         else
-            mask = AddGraphics(node, matrix, alpha, visible, items);
+            mask = AddGraphics(node, matrix, alpha, visible, items, ref coverBatch, ref coverIndex);
         if (node.ChildList.Count == 0)
             return;
 
@@ -96,7 +117,8 @@ internal sealed class DisplayList
     }
 
     /// <returns>The node's image that masks its children, if it has one.</returns>
-    private static Image? AddGraphics(Node node, in Matrix3x2 matrix, float alpha, Rect visible, List<Entry> items)
+    private static Image? AddGraphics(
+        Node node, in Matrix3x2 matrix, float alpha, Rect visible, List<Entry> items, ref List<Entry>? coverBatch, ref int coverIndex)
     {
         Image? mask = null;
         foreach (var component in CollectionsMarshal.AsSpan(node.ComponentList))
@@ -105,11 +127,25 @@ internal sealed class DisplayList
                 continue;
             if (graphic is Image { MasksChildren: true } image)
                 mask = image;
+            if (graphic is Image { HidesWhatIsBehind: true, Alpha: >= 1 } && alpha >= 1 && HidesScreen(node.Rect, matrix, visible))
+                (coverBatch, coverIndex) = (items, items.Count);
             if (graphic.Alpha > 0 && (!graphic.StaysInRect || visible.Overlaps(node.Rect.Transformed(matrix))))
                 items.Add(new Entry(Step.Draw, node, graphic, matrix, Math.Min(alpha, 1)));
         }
 
         return mask;
+    }
+
+    /// <summary>Whether a rectangle, unturned and unclipped, covers the whole screen.</summary>
+    private static bool HidesScreen(Rect rect, in Matrix3x2 matrix, Rect visible)
+    {
+        const float Slack = 0.5f;
+        var screen = Screen.Canvas;
+        var covered = rect.Transformed(matrix);
+        return matrix.M12 == 0 && matrix.M21 == 0 && Covers(visible, screen) && Covers(covered, screen);
+
+        // Within half a unit, which a layout's rounding may leave.
+        static bool Covers(Rect outer, Rect inner) => outer.Grown(Slack).Contains(inner.Min) && outer.Grown(Slack).Contains(inner.Max);
     }
 
     private static void AddIfHit(Node node, in Matrix3x2 matrix, Vector2 point, Rect visible, List<Entry> items)

@@ -8,6 +8,7 @@ public sealed class Renderer : IDisposable
     private readonly DisplayList list = new();
     private readonly Painter painter = new();
     private readonly SKPaint maskPaint = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly SKRoundRect roundedClip = new();
 
     /// <summary>Tiled over the part of the window that the canvas leaves free.</summary>
     public Sprite? Surround { get; set; }
@@ -26,10 +27,16 @@ public sealed class Renderer : IDisposable
         canvas.ClipRect(painter.Bounds);
 
         list.Collect(app.Stage.Root);
+        var (firstBatch, firstItem) = list.FirstSeen;
         for (int batch = 0; batch < list.BatchCount; batch++)
         {
-            foreach (ref readonly var item in list[batch])
-                Perform(canvas, item);
+            var items = list[batch];
+            for (int i = 0; i < items.Length; i++)
+            {
+                bool seen = batch > firstBatch || (batch == firstBatch && i >= firstItem);
+                if (seen || items[i].Step != DisplayList.Step.Draw)
+                    Perform(canvas, items[i]);
+            }
         }
 
         canvas.RestoreToCount(saved);
@@ -39,6 +46,7 @@ public sealed class Renderer : IDisposable
     {
         painter.Dispose();
         maskPaint.Dispose();
+        roundedClip.Dispose();
     }
 
     private void DrawSurround(SKCanvas canvas, Vector2 window)
@@ -64,7 +72,13 @@ public sealed class Renderer : IDisposable
                 break;
             case DisplayList.Step.BeginClip:
                 canvas.Save();
-                canvas.ClipRect(painter.Bounds);
+                if (item.Node.ClipCornerRadius > 0)
+                {
+                    roundedClip.SetRect(painter.Bounds, item.Node.ClipCornerRadius, item.Node.ClipCornerRadius);
+                    canvas.ClipRoundRect(roundedClip, antialias: true);
+                }
+                else
+                    canvas.ClipRect(painter.Bounds);
                 break;
             case DisplayList.Step.BeginMask:
                 canvas.Save();

@@ -5,6 +5,7 @@ public sealed partial class Node
     private float alpha = 1;
     private SortKey? sorting;
     private bool clipsChildren;
+    private float clipCornerRadius;
 
     /// <summary>Fades the node with everything below it. An invisible node still catches the pointer.</summary>
     public float Alpha
@@ -28,6 +29,16 @@ public sealed partial class Node
     {
         get => clipsChildren;
         set => Set(ref clipsChildren, value);
+    }
+
+    /// <summary>
+    /// Rounds the corners of the clip by this radius, in the node's own units. Cheaper than a mask of the same shape,
+    /// which draws the children into layers of their own: a GPU must switch targets for each.
+    /// </summary>
+    public float ClipCornerRadius
+    {
+        get => clipCornerRadius;
+        set => Set(ref clipCornerRadius, value);
     }
 
     /// <summary>

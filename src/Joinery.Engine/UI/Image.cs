@@ -52,6 +52,12 @@ public class Image : Graphic
     /// <summary>The node's children show only where this picture is opaque. With alpha 0 it masks without being seen.</summary>
     public bool MasksChildren { get; set => Set(ref field, value); }
 
+    /// <summary>
+    /// The picture is opaque all over, so that while it covers the whole screen at full strength, nothing behind it
+    /// need be drawn: a full-page screen over the game.
+    /// </summary>
+    public bool HidesWhatIsBehind { get; set => Set(ref field, value); }
+
     protected internal override bool StaysInRect => true;
 
     /// <summary>Gives the node the picture's own size.</summary>

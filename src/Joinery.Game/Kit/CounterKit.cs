@@ -8,6 +8,13 @@ public static class CounterKit
 {
     private const float WalletHeight = 68;
 
+    /// <summary>
+    /// Where a wallet's left edge and middle sit below the top left corner: where the home page's own wallet is, so that a
+    /// dialog's wallet covers it exactly rather than beside it.
+    /// </summary>
+    private const float WalletLeft = 40;
+    private const float WalletTop = 89;
+
     extension(Node parent)
     {
         /// <summary>
@@ -18,7 +25,7 @@ public static class CounterKit
         public WalletPill AddWallet(Action? onClick = null)
         {
             var pill = parent.AddSurface("Ui/pill", onClick is null ? 216 : 250, WalletHeight).Named("Wallet");
-            pill.Anchored(Anchor.TopLeft).At(62 + pill.Size.X / 2, -92);
+            pill.Anchored(Anchor.TopLeft).At(WalletLeft + pill.Size.X / 2, -WalletTop);
             var amount = pill.AddLabel(Theme.OnDark, 134, 58).Anchored(Anchor.Left).At(128, 2);
             var coin = pill.AddImage("Rewards/coin").Anchored(Anchor.Left).At(12, 0).Node;
             pill.Add(new CoinsCounter { coinsTxt = amount });

@@ -8,6 +8,7 @@ public sealed class GameButton : AnimatedButton
 
     private const float FaceRise = 11;
     private const float PressDepth = 9;
+    private static readonly Color GreyGlyph = Color.Hex(0x857D74);
 
     private readonly Image picture;
 
@@ -45,9 +46,12 @@ public sealed class GameButton : AnimatedButton
     {
         var shown = Interactable ? Hue : Hue.Grey;
         Face.Y = (IsPressed ? FaceRise - PressDepth : FaceRise) * picture.BorderScale;
+
+        // The colours follow the look, and the alpha stays whatever a fade has made it. The grey look's white ink would
+        // vanish into its face on a glyph, which has no outline as text has.
         if (Caption is not null)
-            (Caption.Color, Caption.Outline) = (shown.Ink, shown.Contour);
+            (Caption.Color, Caption.Outline) = (shown.Ink.WithAlpha(Caption.Alpha), shown.Contour);
         if (Icon is not null)
-            Icon.Color = shown.Ink;
+            Icon.Color = (Interactable ? shown.Ink : GreyGlyph).WithAlpha(Icon.Alpha);
     }
 }

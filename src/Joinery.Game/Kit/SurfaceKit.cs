@@ -5,6 +5,9 @@ public static class SurfaceKit
 {
     private const float RibbonHeight = 176;
 
+    /// <summary>The radius of the corners of "Ui/rounded", drawn at its own border size.</summary>
+    private const float RoundedCorner = 32;
+
     /// <summary>The width of a ribbon's two tails and the margins of its band.</summary>
     private const float RibbonEnds = 240;
 
@@ -33,6 +36,18 @@ public static class SurfaceKit
 
         /// <summary>A dark recess in wood.</summary>
         public Node AddWell(float width, float height) => parent.AddSurface("Ui/well", width, height);
+
+        /// <summary>
+        /// A rounded square or oblong whose children are seen only within it, such as a picture in a frame. It clips
+        /// rather than masks, which costs a GPU no layer of its own; a border scale rounds its corners as tightly.
+        /// </summary>
+        public Image AddRoundedWindow(float width, float height, float borderScale = 1)
+        {
+            var window = parent.AddImage("Ui/rounded").Sized(width, height);
+            window.BorderScale = borderScale;
+            (window.Node.ClipsChildren, window.Node.ClipCornerRadius) = (true, RoundedCorner * borderScale);
+            return window;
+        }
 
         /// <summary>Any sliced picture at a size.</summary>
         public Node AddSurface(string sprite, float width, float height) => parent.AddImage(sprite).Sized(width, height).Node;

@@ -9,7 +9,7 @@ public abstract class FullPageDialog<T> : Dialog<T> where T : DialogContext
     public Node AddPage(string wood = "Backdrops/wood")
     {
         var page = this.AddBareFrame(Screen.CanvasSize.X, Screen.CanvasSize.Y);
-        page.AddWood(wood);
+        page.AddWood(wood).HidesWhatIsBehind = true;
         return page;
     }
 

@@ -269,6 +269,49 @@ public sealed class BoardTests : BoardFixture
         AssertViewsMatchModel();
     }
 
+    [Fact]
+    public void A_spring_block_sinks_and_rises_with_its_rules_as_pieces_are_placed()
+    {
+        var level = Level("..../..../..../....");
+        level.AllDecors.Add(new DecorData(3, 3, DecorType.SpringBlock) { Layers = 1 });
+        Start(level);
+        controller.woodBuilder.Setup(core, core.levelInfo);
+        var spring = (SpringBlockDecor)board.GetDecorByRowColumn(3, 3)!;
+        var shown = new List<bool>();
+        foreach (var cell in (Cell[])[new(0, 0), new(2, 0), new(0, 2), new(2, 2), new(0, 1), new(2, 1)])
+        {
+            board.CombineWidget(Piece(Row(1)), cell, controller.HandleCombinedComplete);
+            game.Run(0.06);
+            shown.Add(spring.decorIcon!.Node.Active);
+        }
+
+        Assert.Equal([true, true, false, false, false, true], shown);
+        Assert.Same(spring, board.GetDecorByRowColumn(3, 3));
+    }
+
+    [Theory]
+    [InlineData(10, 94)]
+    [InlineData(8, 117.5)]
+    public void A_magic_hats_star_lands_on_its_block_as_large_as_a_star_block_of_that_board(int width, float size)
+    {
+        Start(Level(string.Join('/', Enumerable.Repeat(new string('.', width - 1) + "#", width))));
+        var hat = board.woodParentRect.Child("Hat").Add(new BlockMagicHat());
+        hat.Setup(board, new BlockData(0, 0, BlockType.MagicHatStars));
+        hat.SetLocalPosition();
+        var target = board.GetBlockByRowColumn(width - 1, width - 1)!;
+        var landed = (Size: 0f, At: Vector2.Zero);
+        hat.BornStar(target, () =>
+        {
+            var star = board.Node.GetInChildren<Star>()!.Node;
+            landed = (star.Size.X * star.Scale.X, star.WorldPosition);
+        });
+
+        game.RunUntil(() => landed.Size > 0, 5);
+        Assert.Equal(size, landed.Size, 0.5);
+        Assert.Equal(target.Node.WorldPosition.X, landed.At.X, 0.01);
+        Assert.Equal(target.Node.WorldPosition.Y, landed.At.Y, 0.01);
+    }
+
     private int RowAt(Vector2 world)
     {
         var local = board.woodParentRect.FromCanvas(world * Screen.UnitsPerWorldUnit);

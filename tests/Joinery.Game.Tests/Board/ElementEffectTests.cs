@@ -178,6 +178,20 @@ public sealed class ElementAnimationTests : ScriptedGame
         Assert.Equal(0, icon.Rotation);
     }
 
+    [Theory]
+    [InlineData(BlockType.PaintCan, GameModel.Ten, 1)]
+    [InlineData(BlockType.PaintCan, GameModel.Eight, 1)]
+    [InlineData(BlockType.FruitBasket, GameModel.Ten, 1)]
+    [InlineData(BlockType.FruitBasket, GameModel.Eight, 0.85)]
+    public void A_four_cell_element_stands_as_wide_as_its_two_cells_of_either_board(BlockType type, GameModel model, float share)
+    {
+        var view = Templates.Instantiate<MatrixBaseBlock>(ElementsGenerator.BlockFolder + type);
+        view.board = new Node().Add(new BoardZone { gameBoardType = model });
+        view.SetScale();
+        float cell = model == GameModel.Eight ? BoardZone.EIGHT_WOODY_WIDTH : BoardZone.TEN_WOODY_WIDTH;
+        Assert.Equal(2 * cell * share, view.Node.Size.X * view.Node.Scale.X, 1.5);
+    }
+
     [Fact]
     public void A_curtain_that_loses_two_layers_gathers_once_and_rises_two_cells()
     {

@@ -49,6 +49,23 @@ public sealed class RestingBoardTests
         });
     }
 
+    [Fact]
+    public void A_bubble_on_an_ice_bomb_that_goes_with_the_line_counts_on_the_top_bar()
+    {
+        using var player = Enter(level =>
+        {
+            level.Goals = [new Goal(BlockType.Bubble, 3)];
+            level.AllBlock[3] = new BlockData(3, Bottom, BlockType.IceBomb, CoverType.Bubble, 1);
+        });
+        ClearBottomRow(player);
+
+        player.Do(() =>
+        {
+            Assert.Equal(1, Core.levelInfo.LevelGoals[0].currentCount);
+            Assert.Equal(2, MainGameController.Instance!.mainGameUIController.ShownGoalCount(0));
+        });
+    }
+
     [Theory]
     [InlineData(BlockType.MagicHatStars)]
     [InlineData(BlockType.VinylRecords)]
@@ -145,21 +162,52 @@ public sealed class RestingBoardTests
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
 
+    /// <summary>A rocket in the bottom row and a sculpture of one life in the corner, and what the case adds.</summary>
+    private static Player EnterWithRocketForSculpture(Action<MainGameLevelData>? place = null) => Enter(level =>
+    {
+        level.AllBlock[3] = new BlockData(3, Bottom, BlockType.SpecialBomb);
+        level.AllBlock.Add(new BlockData(0, 0, BlockType.Sculpture) { Life = 1 });
+        place?.Invoke(level);
+    });
+
+    /// <summary>Clears the bottom row: the rules take the sculpture at once, while its view waits for the rocket.</summary>
+    private static void FireRocket()
+    {
+        Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
+        Board.CheckExistMatches(new Cell(Width - 1, Bottom));
+        Assert.True(Core.gameBoard.GetPlaceholder(0, 0)!.IsEmpty);
+    }
+
     [Fact]
     public void A_sculpture_that_a_roll_moved_while_the_rocket_flew_leaves_the_cell_it_was_moved_to()
     {
-        using var player = Enter(level =>
-        {
-            level.AllBlock[3] = new BlockData(3, Bottom, BlockType.SpecialBomb);
-            level.AllBlock.Add(new BlockData(0, 0, BlockType.Sculpture) { Life = 1 });
-        });
+        using var player = EnterWithRocketForSculpture();
         player.Do(() =>
         {
-            Board.CreateSingleBlock(new BlockData(Width - 1, Bottom, BlockType.Normal));
-            Board.CheckExistMatches(new Cell(Width - 1, Bottom));
-            Assert.True(Core.gameBoard.GetPlaceholder(0, 0)!.IsEmpty);
+            FireRocket();
             Core.gameBoard.RollBlocksToRight(false);
             Board.HorizontalRollingRight(false, null, false);
+        });
+        player.Run(8);
+        player.Do(() => BoardViews.AssertMatchModel(Board));
+    }
+
+    [Fact]
+    public void A_bubble_blown_on_a_sculptures_cell_while_its_rocket_flies_stays_when_the_sculpture_leaves()
+    {
+        using var player = EnterWithRocketForSculpture(level => level.AllBlock.Add(new BlockData(5, 0, BlockType.BubbleMachine)));
+        player.Do(() =>
+        {
+            FireRocket();
+
+            // A hit machine blows on the cell that the sculpture left, as its rules do.
+            var bubble = new BlockData(0, 0, BlockType.None);
+            Core.gameBoard.AddBlock(0, 0, bubble);
+            Core.gameBoard.SetCover(bubble, CoverType.Bubble, 1);
+            bubble.isSelect = true;
+            var machine = (BlockBubbleMachine)Board.GetBlockByRowColumn(5, 0)!;
+            machine.bubbleHandler!.randomBlockData.Add(bubble);
+            machine.OnHandleComplete();
         });
         player.Run(8);
         player.Do(() => BoardViews.AssertMatchModel(Board));

@@ -103,6 +103,27 @@ public sealed class PropBarTests : IDisposable
     }
 
     [Fact]
+    public void The_refresh_cost_panel_over_a_level_deals_a_new_tray_for_its_sixty_coins()
+    {
+        player.Run(1);
+        var before = player.Read(() => MainGameController.Instance!.widgets.ToList());
+        var panel = player.Read(() =>
+        {
+            var made = TipPanel.Create(TipPanel.GameType.MainGame);
+            made.Node.SetParent(Scenes.Root);
+            return made;
+        });
+        player.Run(0.5);
+        player.Tap(panel.okBtn);
+        player.Run(1.5);
+
+        var after = player.Read(() => MainGameController.Instance!.widgets.ToList());
+        Assert.Equal(140, Coins);
+        Assert.Equal(3, after.Count);
+        Assert.Empty(after.Intersect(before));
+    }
+
+    [Fact]
     public void Line_clear_coins_still_flying_when_the_game_closes_are_paid()
     {
         player.Do(() =>

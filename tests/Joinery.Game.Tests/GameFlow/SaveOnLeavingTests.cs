@@ -35,6 +35,54 @@ public sealed class SaveOnLeavingTests
     }
 
     [Fact]
+    public void A_level_left_with_a_tray_that_fits_nowhere_offers_the_revive_when_it_resumes()
+    {
+        static void Install() => TestLevels.Install(TestLevels.OneMoveFromLosing(12));
+        var player = TestLevels.Boot(reached: 12, prepare: Install);
+        player.EnterLevelByButton();
+        player.Do(() =>
+        {
+            var dealer = MainGameController.Instance!.GameCore!.widgetsManager;
+            dealer.ClearWidget();
+            dealer.AddWidget(new WidgetDataModel { Id = 30, Index = 1 });
+            App.Current.SetPaused(true);
+        });
+
+        using var again = player.CloseAndReopen(prepare: () =>
+        {
+            TestLevels.Install();
+            Install();
+        });
+        again.EnterLevelByButton();
+        again.WaitFor<LevelBackLifeDialog>();
+    }
+
+    [Fact]
+    public void A_level_left_before_its_last_piece_landed_clears_the_lines_that_piece_completed_when_it_resumes()
+    {
+        // Every other cell, and a full bottom row that came with the piece still on its way down.
+        static void Install()
+        {
+            var level = TestLevels.OneMoveFromLosing(12);
+            level.AllBlock.AddRange(from x in Enumerable.Range(0, 8) where x % 2 == 1 select new BlockData(x, 0, BlockType.Normal));
+            TestLevels.Install(level);
+        }
+
+        var player = TestLevels.Boot(reached: 12, prepare: Install);
+        player.EnterLevelByButton();
+        player.Do(() => App.Current.SetPaused(true));
+
+        using var again = player.CloseAndReopen(prepare: () =>
+        {
+            TestLevels.Install();
+            Install();
+        });
+        again.EnterLevelByButton();
+        again.WaitUntilPlayable();
+        Assert.Empty(again.Read(() => BoardZone.Instance!.gameCore!.gameBoard.FindHolders(holder => holder.y == 0 && !holder.IsEmpty)));
+    }
+
+    [Fact]
     public void An_endless_game_left_in_the_background_goes_on_from_its_score()
     {
         var player = TestLevels.Boot(reached: 3, prepare: () => EnginePrefs.SetInt(GameDefine.IS_RENAME, 1));

@@ -37,6 +37,23 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_loader_parks_its_plank_cover_just_beyond_the_top_and_bottom_of_the_screen_and_no_scene_change_moves_it()
+    {
+        using var player = TestLevels.Boot(reached: 3);
+        player.Tap(player.Read(() => Scenes.FindNode("EndlessButton")!));
+        player.Run(1);
+
+        player.Do(() =>
+        {
+            var loader = LoadSceneUtil.Instance!;
+            Assert.Equal((0f, 0f, 960f, -960f), (loader.topFromY, loader.bottomFromY, loader.topToY, loader.bottomToY));
+            var (top, bottom, screen) = (loader.topWood.Node.CanvasRect, loader.bottomWood.Node.CanvasRect, Screen.Canvas);
+            Assert.Equal((screen.Max.Y, screen.Min.Y), (top.Min.Y, bottom.Max.Y));
+            Assert.Equal((screen.Width, screen.Width), (top.Width, bottom.Width));
+        });
+    }
+
+    [Fact]
     public void A_page_change_asked_for_twice_within_half_a_second_happens_once()
     {
         using var player = TestLevels.Boot(reached: 7);

@@ -48,16 +48,20 @@ public sealed class UnreliableServerTests : IDisposable
         Assert.Equal((true, progress), (game.IsSignedIn, game.Cloud.GetLastedLocalData()));
     }
 
-    [Fact]
-    public void Cancelling_the_sheet_fails_the_login_and_frees_the_button()
+    [Theory]
+    [InlineData("en", "Login failed, please try again!User cancelled login")]
+    [InlineData("de", "Anmeldung fehlgeschlagen. Versuch es noch einmal!Anmeldung abgebrochen")]
+    public void Cancelling_the_sheet_fails_the_login_and_frees_the_button(string language, string toast)
     {
+        game.Do(() => LanguageManager.Instance.SelectLang(language));
         game.LoginButton.DataSyncLogin();
         Assert.False(game.WaitFor<SignInSheet>().submitButton.Interactable);
         Dialog.TryCloseDialog();
         game.WaitForNoDialog();
 
-        Assert.Equal("Login failed, please try again!User cancelled login", game.Toast);
+        Assert.Equal(toast, game.Toast);
         Assert.Equal((true, false), (game.LoginButton.loginBtn.Interactable, Reg.IsLoginFromSync));
+        Assert.Contains("\"fb_login\",\"fail_User cancelled login\"", game.Get(() => DataFolder.ReadText(AnalyticsFile.Name)));
     }
 
     [Theory]

@@ -71,14 +71,26 @@ public sealed class MapRewardJourneys : MapGame
         Assert.Null(Scenes.Find<SelectLevelDialog>());
     }
 
-    [Fact]
-    public void Leaving_the_map_while_coins_are_in_the_air_pays_them_all_and_only_once()
+    [Theory]
+    [InlineData("home page left")]
+    [InlineData("app sent away")]
+    public void Leaving_the_map_while_coins_are_in_the_air_pays_them_all_and_only_once(string leaving)
     {
         opening = UserData.Instance.Coins;
         ShowMap(highest: 25, TranslateType.Finish);
         game.Run(0.5);
-        Map.UnActivation();
-        Assert.Equal((10, false), (Paid, Map.mask.Node.Active));
+        if (leaving == "home page left")
+        {
+            Map.UnActivation();
+            Assert.False(Map.mask.Node.Active);
+        }
+        else
+        {
+            App.Current.SetPaused(true);
+            App.Current.SetPaused(false);
+        }
+
+        Assert.Equal(10, Paid);
         game.Run(4);
         Assert.Equal(10, Paid);
     }

@@ -89,7 +89,41 @@ public sealed class EndlessLossJourneys : IDisposable
         Assert.Empty(player.Read(() => BoardZone.Instance!.gameCore!.gameBoard.FindHolders(holder => !holder.IsEmpty)));
     }
 
-    private void Start(int best)
+    // Met in the soak: a game kept while its last piece was still on its way down came back with a tray that fitted
+    // nowhere, and nothing the player did got it out.
+    [Fact]
+    public void A_game_kept_with_a_tray_that_fits_nowhere_ends_when_it_comes_back_as_it_would_have_ended_in_play()
+    {
+        var kept = TestLevels.EndlessOneMoveFromLosing();
+        kept.widgets.RemoveAt(0);
+        Start(best: 0, kept);
+        var offer = player.WaitFor<GameOverAdDialog>();
+
+        offer.Tap(dialog => dialog.backButton);
+        player.WaitFor<LoseDialog>();
+    }
+
+    [Fact]
+    public void A_game_kept_before_its_last_piece_landed_clears_the_lines_that_piece_completed_and_goes_on()
+    {
+        // Three full rows under every other cell: the big squares fit once the rows have cleared, and not before.
+        var kept = TestLevels.EndlessOneMoveFromLosing();
+        kept.AllBlock = [.. from x in Enumerable.Range(0, 10) from y in Enumerable.Range(0, 10) where y < 3 || (x + y) % 2 == 0 select new BlockData { X = x, Y = y }];
+        kept.widgets.RemoveAt(0);
+        Start(best: 0, kept);
+
+        player.WaitUntilPlayable();
+        player.Do(() =>
+        {
+            var core = BoardZone.Instance!.gameCore!;
+            Assert.Empty(core.gameBoard.FindHolders(holder => holder.y < 3 && !holder.IsEmpty));
+            Assert.True(core.gameBoard.CheckOneWidgetCanCombine(new WidgetDataModel(30, 0, -1, -1)));
+            Assert.True(core.scoreboard.score > 0);
+            Assert.Equal(core.scoreboard.score.ToString(), MainGameController.Instance!.mainGameUIController.currentScoreText.Text);
+        });
+    }
+
+    private void Start(int best, ChallengeLevelData? kept = null)
     {
         player = TestLevels.Boot(reached: 12, prepare: () =>
         {
@@ -97,8 +131,8 @@ public sealed class EndlessLossJourneys : IDisposable
             EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
             EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
             EnginePrefs.SetInt(GameDefine.HIGHER_SCORE, best);
-            GameDataSave.WriteData(TestLevels.EndlessOneMoveFromLosing(), GameModel.Ten);
+            GameDataSave.WriteData(kept ?? TestLevels.EndlessOneMoveFromLosing(), GameModel.Ten);
         });
-        player.EnterEndless();
+        player.EnterEndlessByButton();
     }
 }

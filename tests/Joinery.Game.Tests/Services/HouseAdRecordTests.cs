@@ -64,13 +64,15 @@ public sealed class HouseAdRecordTests : ScriptedGame
             KVStorage.GetString("trfadpkgs", ""));
     }
 
-    [Fact]
-    public void An_unreadable_record_list_is_left_as_it_is()
+    [Theory]
+    [InlineData("{oops")]
+    [InlineData("""{"records":[{"pkg":"a.b"}]}""")]
+    public void An_unreadable_record_list_is_left_as_it_is(string stored)
     {
-        KVStorage.SetString("trfadpkgs", "{oops");
+        KVStorage.SetString("trfadpkgs", stored);
         TransferFlowAdManager.RecordTrfItemAdClicked(Offer);
         AndroidAdBridge.Instance.OnNewPkgInstalled("a.b");
-        Assert.Equal("{oops", KVStorage.GetString("trfadpkgs", ""));
+        Assert.Equal(stored, KVStorage.GetString("trfadpkgs", ""));
         Assert.Single(TransferFlowAdManager.GetTrfRewardedAdContent()!);
     }
 }

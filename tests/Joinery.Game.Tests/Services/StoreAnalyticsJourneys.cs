@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Joinery.Game.Tests;
 
 /// <summary>What the shop and the membership screens tell the analytics of the stand-in host.</summary>
@@ -24,6 +26,27 @@ public sealed class StoreAnalyticsJourneys
 
         customer.GoBack();
         AnalyticsLog.AssertSent(log.Events(), "plain shop_dialog store_close 1000");
+    }
+
+    [Fact]
+    public void Prices_reach_the_host_with_a_point_whatever_the_players_number_format()
+    {
+        var before = CultureInfo.CurrentCulture;
+        var commaDecimals = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        commaDecimals.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = commaDecimals;
+        try
+        {
+            using var customer = new Customer();
+            var log = new AnalyticsLog(() => customer.Analytics);
+            customer.Buy(customer.EnterShop().packAButton.Node);
+            AnalyticsLog.AssertSent(log.Events(),
+                "plain shop_dialog click 2.99", "realtime sku_click 2.99 200", "realtime sku_click 2.99 success", "purchase 2.99 ");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

@@ -22,6 +22,12 @@ public class PlayBenchmark : IBenchmark
     /// <summary>After the gallery's staging, long enough for what it opened to settle.</summary>
     private const int SettleFrames = 30;
 
+    /// <summary>Frames of a settled dialog, where only what keeps moving is drawn, such as turning rays.</summary>
+    private const int RestFrames = 30;
+
+    /// <summary>The share of those frames judged at rest: the slowest few may be another program's burst.</summary>
+    private const double RestShare = 0.9;
+
     /// <summary>The processor time of warming the pictures ahead; resting, the warm-up takes about twice as long.</summary>
     private const double MostWarmUpMs = 1000;
 
@@ -38,6 +44,13 @@ public class PlayBenchmark : IBenchmark
     /// the CPU the thread draws too, so its time is the frame's work, and the clock only adds the waits of a loaded machine.
     /// </summary>
     protected virtual bool JudgesDialogsByTheClock => false;
+
+    /// <summary>
+    /// Whether the frames of dialogs at rest are judged. Skia on the CPU, where GL fails, tints a picture at a quarter
+    /// of its speed untinted, so large tinted rays cost it a few milliseconds a frame; they are judged where they are
+    /// seen, in the window.
+    /// </summary>
+    protected virtual bool JudgesRestingDialogs => false;
 
     private FrameTarget? target;
 
@@ -171,43 +184,79 @@ public class PlayBenchmark : IBenchmark
     }
 
     /// <summary>
+    /// Dialogs that a player may open within the first second of a game, before the idle warm-up has come to their
+    /// pictures, in the order a player may meet them: each finds decoded only what start-up, the dialogs' common
+    /// pictures decoded first by the warm-up, and the ones before it drew.
+    /// </summary>
+    private static readonly string[] earlyShots =
+        ["dialogs/level-start", "results/pause", "results/win-level-1", "results/settings", "store/shop", "results/win-next"];
+
+    /// <summary>
     /// The gallery's pictures that end with a dialog open, each staged as the gallery stages it, in a game of its own, one
     /// after the other in this process: each pays for its own code, and the first for what all share, as when a player
-    /// comes upon them one by one. Their pictures were warmed first, as the game warms them once its first screen is
-    /// playable. The slowest frame of each counts the call that opened the dialog.
+    /// comes upon them one by one. A few are opened first with their pictures cold, as in the first second of a game; the
+    /// rest have their pictures warmed first, as the game warms them once its first screen is playable. The slowest
+    /// frame of each counts the call that opened the dialog.
     /// </summary>
     private IEnumerable<Figure> DialogsOpened()
     {
-        List<(string Name, double Slowest, double Cpu)> opened = [];
-        (WarmedPictures Pictures, double Cpu)? warmed = null;
-        foreach (var shot in GalleryCommand.AllShots().Where(shot => !shot.WholeGame))
-        {
-            using var studio = new Studio(shot, "en");
-
-            // A player's game has passed the splash, which warms what every level and dialog uses, and has then let the
-            // other pictures be decoded on a worker.
-            GameAssetLoader.Preload();
-            warmed ??= WarmedOnThisThread();
-            using var frames = new TimedFrames(studio.Host, Target);
-            frames.StartLeadIn();
-            shot.Stage(studio);
-            frames.Run(SettleFrames);
-            if (Dialog.OpenDialogs.Count > 0)
-                opened.Add((shot.Name, frames.Wholes.Max(), frames.Cpus.Max()));
-        }
+        var shots = GalleryCommand.AllShots().Where(shot => !shot.WholeGame).ToList();
+        var early = earlyShots.Select(name => OpenedFirst(shots.Single(shot => shot.Name == name), early: true)).OfType<Opening>().ToList();
+        var warmed = WarmedOnThisThread();
+        var opened = shots.Select(shot => OpenedFirst(shot)).OfType<Opening>().ToList();
 
         var slowest = opened.OrderByDescending(dialog => dialog.Cpu).ToList();
-        Console.WriteLine($"  slowest first openings: {string.Join(", ", slowest.Take(5).Select(dialog => $"{dialog.Name} {dialog.Cpu:0.0} ms CPU ({dialog.Slowest:0.0} ms)"))}");
-        var ((count, bytes, took), cpu) = warmed!.Value;
+        Console.WriteLine($"  slowest first openings: {Listed(slowest.Take(5))}");
+        Console.WriteLine($"  before the warm-up: {Listed(early.OrderByDescending(dialog => dialog.Cpu))}");
+        var ((count, bytes, took), cpu) = warmed;
+        yield return Figure.AtMost($"first opening of {early.Count} dialogs before the warm-up: game thread's processor time",
+            early.Max(dialog => dialog.Cpu), "ms", MostStallMs);
+        if (JudgesDialogsByTheClock)
+            yield return Figure.AtMost("the same: slowest frame", early.Max(dialog => dialog.Slowest), "ms", MostStallMs);
         yield return Figure.AtMost($"warming {count} pictures, {bytes >> 20} MB, in {took.TotalMilliseconds:0} ms: processor time", cpu, "ms", MostWarmUpMs);
         yield return Figure.AtMost($"first opening of {opened.Count} dialogs: game thread's processor time", slowest[0].Cpu, "ms", MostStallMs);
         if (JudgesDialogsByTheClock)
             yield return Figure.AtMost("the same: slowest frame", opened.Max(dialog => dialog.Slowest), "ms", MostStallMs);
+        var restless = opened.MaxBy(dialog => dialog.AtRest)!;
+        Console.WriteLine($"  slowest at rest: {string.Join(", ", opened.OrderByDescending(dialog => dialog.AtRest).Take(5).Select(dialog => $"{dialog.Name} {dialog.AtRest:0.0} ms"))}");
+        var atRest = $"dialogs at rest, p{RestShare * 100:0} frame, {Target.Describe} ({restless.Name})";
+        if (JudgesRestingDialogs)
+            yield return Figure.AtMost(atRest, restless.AtRest, "ms", FrameBudgetMs);
+        else
+            Console.WriteLine($"  {atRest}: {restless.AtRest:0.0} ms");
+
+        static string Listed(IEnumerable<Opening> dialogs) =>
+            string.Join(", ", dialogs.Select(dialog => $"{dialog.Name} {dialog.Cpu:0.0} ms CPU ({dialog.Slowest:0.0} ms)"));
     }
+
+    /// <summary>A shot staged in a game of its own, and its frames as its dialog opened and once it had settled; none if it opens no dialog.</summary>
+    private Opening? OpenedFirst(Shot shot, bool early = false)
+    {
+        using var studio = new Studio(shot, "en");
+
+        // A player's game has passed the splash, which warms what every level and dialog uses.
+        GameAssetLoader.Preload();
+        if (early)
+            GameAssetLoader.WarmDialogKitNow();
+        using var frames = new TimedFrames(studio.Host, Target);
+        frames.StartLeadIn();
+        shot.Stage(studio);
+        frames.Run(SettleFrames);
+        if (Dialog.OpenDialogs.Count == 0)
+            return null;
+        var (slowest, cpu) = (frames.Wholes.Max(), frames.Cpus.Max());
+        frames.Clear();
+        frames.Run(RestFrames);
+        return new Opening(shot.Name, slowest, cpu, Percentile([.. frames.Wholes], RestShare));
+    }
+
+    /// <summary>The slowest frame of a dialog's opening, by the clock and by the game thread's processor time, and a slow one of its frames at rest.</summary>
+    private sealed record Opening(string Name, double Slowest, double Cpu, double AtRest);
 
     /// <summary>The idle warm-up, run on this thread so that its processor time can be read; and that time.</summary>
     private static (WarmedPictures Pictures, double Cpu) WarmedOnThisThread()
     {
+        using var host = new HeadlessHost();
         double before = TimedFrames.ThreadCpuMs();
         var warmed = GameAssetLoader.WarmPicturesNow();
         return (warmed, TimedFrames.ThreadCpuMs() - before);

@@ -11,6 +11,8 @@ public sealed class WindowBenchmark : PlayBenchmark
 
     protected override bool JudgesDialogsByTheClock => true;
 
+    protected override bool JudgesRestingDialogs => true;
+
     public override IEnumerable<Figure> Run()
     {
         if (!WindowTarget.HasDisplay)

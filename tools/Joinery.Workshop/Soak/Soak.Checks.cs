@@ -17,6 +17,7 @@ public sealed partial class Soak
 
     private readonly Queue<int> changes = new();
     private int? walletAtClose;
+    private (int Current, int Highest)? levelAtClose;
     private int earned, spent, walletAtOpen;
     private string lastLook = "";
     private string lastSpendOrEarning = "";
@@ -32,8 +33,11 @@ public sealed partial class Soak
         // The game's own web API answers in-process: the weather stands in front of it too, from the first frame.
         player = Player.Boot(seedOfRun, files, () =>
         {
-            // The level button then opens this one, as if the player had picked it on the map.
+            // The levels reached come back as they were; the level button then opens this one, as if the player had picked
+            // it on the map.
             int reached = UserData.Instance.GetCurrentLevel();
+            if (levelAtClose is { } closed && closed != (reached, UserData.Instance.CurMaxLevel))
+                throw new SoakFault($"The game closed on level {closed.Current} of {closed.Highest} reached, and opened again on level {reached} of {UserData.Instance.CurMaxLevel}.");
             if (exactly ? level != reached : level > reached)
                 UserData.Instance.ForceSetCurrentLevel(level);
 
@@ -62,7 +66,8 @@ public sealed partial class Soak
         lastChange = lastWayBack = Played;
     }
 
-    private void Close()
+    /// <param name="atOnce">Closes without letting anything land first.</param>
+    private void Close(bool atOnce = false)
     {
         if (player is null)
             return;
@@ -71,9 +76,11 @@ public sealed partial class Soak
         Note("close the game");
         // Coins leave one after another, so the sky must stay clear for a while before the last has surely landed.
         double clear = 0;
-        player.Host.RunUntil(() => (clear = CoinsFlying() ? 0 : clear + player.Host.FrameSeconds) >= 1, 15);
+        if (!atOnce)
+            player.Host.RunUntil(() => (clear = CoinsFlying() ? 0 : clear + player.Host.FrameSeconds) >= 1, 15);
         var closing = player;
         player = null;
+        levelAtClose = closing.Read(() => (UserData.Instance.GetCurrentLevel(), UserData.Instance.CurMaxLevel));
         closing.Host.App.MakeCurrent();
         closing.Dispose();
 

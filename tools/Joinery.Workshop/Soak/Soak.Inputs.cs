@@ -21,6 +21,7 @@ public sealed partial class Soak
         (3, JumpClock),
         (2, Minimise),
         (2, Restart),
+        (1, CloseMidMove),
     ];
 
     private (int Weight, Action<Player> Input)[]? inputTable;
@@ -215,6 +216,24 @@ public sealed partial class Soak
         Note("restart the game");
         var level = p.Read(() => UserData.Instance.GetCurrentLevel());
         Close();
+        Open(level);
+    }
+
+    /// <summary>
+    /// The player lets go of a piece over its cells and closes the game before it has landed, so that the game keeps a
+    /// board with the piece on it and its lines not yet cleared, then opens it again on the level reached.
+    /// </summary>
+    private void CloseMidMove(Player p)
+    {
+        var moves = p.LegalMoves();
+        if (moves.Count == 0 || p.Controller is null)
+            return;
+        var move = moves[random.Next(moves.Count)];
+        Note($"let go of {move} and close the game at once");
+        var level = p.Read(() => UserData.Instance.GetCurrentLevel());
+        var (_, pointer) = p.Carry(move.Slot, move.Centre);
+        p.Host.Release(pointer);
+        Close(atOnce: true);
         Open(level);
     }
 

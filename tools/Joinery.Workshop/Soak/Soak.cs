@@ -131,7 +131,7 @@ public sealed partial class Soak
                 {
                     case 1:
                         Stint = "endless";
-                        Enter("enter endless", player!.EnterEndless);
+                        Enter("enter endless", () => IntoGame(player!.EnterEndless));
                         break;
                     case 2:
                         Stint = "daily run";
@@ -165,7 +165,23 @@ public sealed partial class Soak
     {
         Stint = $"level {level} ({range})";
         Open(level, exactly: true);
-        Enter($"enter level {level}", player!.EnterLevel);
+        Enter($"enter level {level}", () => IntoGame(player!.EnterLevel));
+    }
+
+    /// <summary>
+    /// Into a game until a move can be made. A game kept with a tray that fits nowhere on its board ends as soon as it is
+    /// back, as it would have in play, and that is a way on too.
+    /// </summary>
+    private void IntoGame(Action enter)
+    {
+        try
+        {
+            enter();
+        }
+        catch (TimeoutException) when (player!.Read(() => MainGameController.Instance is { GameCore.gameState: MGameState.End }))
+        {
+            Note("the game came back over");
+        }
     }
 
     /// <summary>The daily run, by the card that the home page's entry opens, and its play button.</summary>

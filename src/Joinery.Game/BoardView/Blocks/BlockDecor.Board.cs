@@ -55,8 +55,21 @@ public abstract partial class BlockDecor : Component
     {
     }
 
+    /// <summary>Once per placed piece, after the placement hooks; only while the view is on the board.</summary>
     public virtual void OnWidgetFall(bool isGameWin)
     {
+    }
+
+    protected override void OnEnable()
+    {
+        if (MainGameController.Instance is { } controller)
+            controller.OnWidgetFall += OnWidgetFall;
+    }
+
+    protected override void OnDisable()
+    {
+        if (MainGameController.Instance is { } controller)
+            controller.OnWidgetFall -= OnWidgetFall;
     }
 
     public void SetLocalPositionWithTween(Vector2 position) =>

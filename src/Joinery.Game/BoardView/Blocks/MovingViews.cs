@@ -292,10 +292,12 @@ public sealed class BlockLock : BaseBlock
             elementImage.Node.SetParent(elementImageParent.Node, stayInPlace: true);
             if (levelInfo?.IsContainsTarget(BlockType.LockBlock) != true)
             {
-                var at = elementImageParent.Node.WorldPosition;
-                var to = new Vector2(at.X + Rng.Cosmetic.Range(-4, 4) / Screen.UnitsPerWorldUnit, at.Y - DropFall / Screen.UnitsPerWorldUnit);
-                elementImageParent.Node.TweenWorldJump(to, DropJump / Screen.UnitsPerWorldUnit, DropTime).Ease(Ease.Linear)
-                    .Then(() => Finish(null));
+                // It is thrown off the board like the cube of a cleared cell, above everything on its way.
+                var lockBody = elementImageParent.Node;
+                var at = lockBody.WorldPosition;
+                var to = new Vector2(at.X + Rng.Cosmetic.Range(-4, 4), at.Y - DropFall);
+                lockBody.Sorting = new SortKey(SortLayer.Effects, (int)-DropDepth);
+                lockBody.TweenWorldJump(to, DropJump, DropTime).Ease(Ease.Linear).Then(() => Finish(null));
             }
             else
             {
@@ -334,6 +336,7 @@ public sealed class BlockLock : BaseBlock
 
     public override void RevertSelf()
     {
+        elementImageParent?.Node.Sorting = null;
         elementImageParent?.Node.AnchoredPosition = Vector2.Zero;
         elementImage?.Node.AnchoredPosition = Vector2.Zero;
         base.RevertSelf();

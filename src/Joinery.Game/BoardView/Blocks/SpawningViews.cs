@@ -11,6 +11,19 @@ public abstract class MatrixBaseBlock : BaseBlock
 
     private const float PopScale = 0.4f, PopTime = 0.25f, FallStart = 0.5f, FallTo = -2000;
 
+    /// <summary>
+    /// The larger elements' scales are told for a view drawn at the larger board's cell, where 0.8 makes four cells of the
+    /// smaller board; ours are built at the smaller board's cell, as every view is, and so stand this much larger.
+    /// </summary>
+    protected const float ArtCellScale = CellLook.Art / CellLook.Cell;
+
+    /// <summary>Takes the scale that the element has on this board, counted for a view drawn at the larger board's cell.</summary>
+    protected void SetScale(float onEight, float onTen)
+    {
+        normalScale = (board?.gameBoardType == GameModel.Eight ? onEight : onTen) * ArtCellScale;
+        Node.SetScale(normalScale);
+    }
+
     /// <summary>A multi-cell element never breaks into a cube.</summary>
     public override void EliminateBody()
     {
@@ -74,11 +87,7 @@ public sealed class BlockFruitBasket : MatrixBaseBlock
         rendererImgs.ForEach(GrayMaterial.Clear);
     }
 
-    public override void SetScale()
-    {
-        normalScale = board?.gameBoardType == GameModel.Eight ? 0.85f : 0.8f;
-        Node.SetScale(normalScale);
-    }
+    public override void SetScale() => SetScale(onEight: 0.85f, onTen: 0.8f);
 
     public override void OnMatchComplete(MatchInfo matchInfo)
     {
@@ -141,11 +150,7 @@ public sealed class BlockPaintCan : MatrixBaseBlock
         UpdateLifeTxt();
     }
 
-    public override void SetScale()
-    {
-        normalScale = board?.gameBoardType == GameModel.Eight ? 1 : 0.8f;
-        Node.SetScale(normalScale);
-    }
+    public override void SetScale() => SetScale(onEight: 1, onTen: 0.8f);
 
     public void UpdateLifeTxt() => lifeTxt?.Text = Math.Max(0, blockData?.Life ?? 0).ToString();
 
@@ -179,15 +184,6 @@ public sealed class BlockPaintCan : MatrixBaseBlock
                 board?.RemoveBlock(extra.X, extra.Y);
             RevertSelf();
         });
-    }
-
-    private static Node PaintBlob(Node parent, PaintColorType colour)
-    {
-        if (ElementSpritesVars.Instance.GetPaintCanEffect(colour) is { } key && Templates.Find(key) is { } template)
-            return template.Instantiate(parent);
-        var blob = parent.Child("Paint").Sized(40, 40);
-        blob.AddImage(SpriteAssetData.Instance.GetRandomPaintColorBlock(colour) ?? Sprite.Get("Particles/drop"));
-        return blob;
     }
 
     public override void Die()
@@ -410,7 +406,12 @@ public sealed class BlockMagicHat : SendingBlock
 
     private static readonly ParticleEffect Twinkles =
         EffectTemplates.Stars with { Burst = 6, Direction = (50, 130), Size = (14, 26), Additive = true };
-    private const float EightStarScale = 0.06f, TenStarScale = 0.048f;
+
+    /// <summary>
+    /// The star lands at the size of a star block's picture: a cell across on a 10 x 10 board, and as much larger on an
+    /// 8 x 8 board as its cells are.
+    /// </summary>
+    private const float TenStarSize = BoardZone.TEN_WOODY_WIDTH, EightStarGrowth = 1.25f;
 
     public Animator? animator;
     public EhMagicHat? ehMagicHat;
@@ -444,7 +445,8 @@ public sealed class BlockMagicHat : SendingBlock
             float time = Vector2.Distance(from, to) / StarSpeed;
             var route = Route.CatmullRom(from, new Vector2((from.X + to.X) / 2, from.Y + 1), to);
             star.TweenAlong(route, time);
-            star.TweenScale(zone.gameBoardType == GameModel.Eight ? EightStarScale : TenStarScale, time).Then(() =>
+            float landed = TenStarSize / MathF.Max(1, star.Size.X) * (zone.gameBoardType == GameModel.Eight ? EightStarGrowth : 1);
+            star.TweenScale(landed, time).Then(() =>
             {
                 completeAction();
                 star.Destroy();
@@ -567,7 +569,9 @@ public sealed class BlockBubbleMachine : BaseBlock
             return;
         foreach (var record in handler.PopChoice())
         {
-            if (zone.GetBlockByRowColumn(record.X, record.Y) is { } view)
+            // A view that still stands for a record the rules took away (a sculpture waiting for its rocket) leaves
+            // with its covers: a bubble on the cell it empties lies on the cell.
+            if (zone.GetBlockByRowColumn(record.X, record.Y) is { } view && view.blockData == record)
             {
                 view.ResetCover();
                 view.InitCover();

@@ -364,6 +364,18 @@ public sealed partial class BoardZone : Component
         CheckBlockShadows();
     }
 
+    /// <summary>
+    /// Resolves every line that the board holds full; false when there is none. A game kept while its last piece was still
+    /// on its way down comes back with the lines that the piece completed, which clear so as they would have when it landed.
+    /// </summary>
+    public bool ClearFullLines()
+    {
+        if (gameCore is not { } core)
+            return false;
+        var occupied = core.gameBoard.FindHolders(holder => !holder.IsEmpty);
+        return occupied.Count > 0 && core.HandleMatches(new OperationInfo(occupied), out _) && CheckAndEliminate(occupied, out _);
+    }
+
     /// <summary>A block shows its shadow unless another block stands right below it.</summary>
     public void CheckBlockShadows()
     {

@@ -61,6 +61,9 @@ public sealed partial class Eliminator : Component
     /// <summary>A cover on a block takes its hit through the block's view; one on an empty cell takes it itself.</summary>
     public void HandleCoverEliminate(HandleEliminateInfo info)
     {
+        // A hit that takes the block as well may send its view away at once (a bursting ice bomb), and the goals that its
+        // cover counted for still fly from it.
+        var goalViews = info.coverGoals.ConvertAll(goal => goal?.blockData is { } counted ? boardZone?.ViewShowing(counted) : null);
         foreach (var block in info.coverBlocks)
         {
             if (block == null || boardZone is not { } board)
@@ -88,7 +91,7 @@ public sealed partial class Eliminator : Component
                 board.AddCover(block.Position.X, block.Position.Y, null);
         }
 
-        CollectCoverGoal(info.coverGoals);
+        CollectCoverGoal(info.coverGoals, goalViews);
     }
 
     public void HandleDecorEliminate(HandleEliminateInfo info, out List<BlockDecor> eliminatedDecors)
@@ -116,11 +119,12 @@ public sealed partial class Eliminator : Component
         }
     }
 
-    public void CollectCoverGoal(List<CoverGoalCollection> goals)
+    /// <param name="views">The view that showed each goal's block when its cover was hit.</param>
+    public void CollectCoverGoal(List<CoverGoalCollection> goals, List<BaseBlock?> views)
     {
-        foreach (var goal in goals)
+        for (var i = 0; i < goals.Count; i++)
         {
-            if (goal?.blockData is { } block && boardZone?.ViewShowing(block) is { } view)
+            if (goals[i] is { blockData: not null } goal && views[i] is { } view)
                 CollectGoalAnim(view, goal.goalType, goal.goalCount);
         }
     }

@@ -28,29 +28,54 @@ public static partial class GameAssetLoader
     /// 14 MB at 540 × 960; the budget stops the warm-up short on a screen four times that size.
     /// </summary>
     private static readonly IReadOnlyList<string> warmedFolders =
-        ["Ui", "Rewards", "Icons", "Shop", "Covers", "Decors", "Backdrops", "Map", "Jigsaw", "Elements", "Blocks", "Particles", "Board"];
+        ["Ui", "Rewards", "Icons", "Shop", "Covers", "Decors", "Map", "Jigsaw", "Elements", "Blocks", "Particles", "Board"];
 
     private const long MostWarmedBytes = 32 << 20;
+
+    /// <summary>
+    /// What nearly every dialog draws: panels, ribbons, buttons, rays, coins, prizes and the walls of full pages. At
+    /// 540 × 960 they take 6 MB, and 250 ms of one core to decode, which the first dialog to open would otherwise pay
+    /// for in one frame.
+    /// </summary>
+    private static readonly IReadOnlyList<string> dialogKitFolders = ["Ui", "Rewards", "Icons"];
+
+    private static readonly IReadOnlyList<string> fullPageWalls = ["Backdrops/wood", "Backdrops/wood_dark", "Backdrops/vignette"];
+
+    /// <summary>A screen four times the size of 540 × 960 decodes only part of the kit ahead, and leaves the rest to the idle warm-up.</summary>
+    private const long MostKitBytes = 12 << 20;
 
     private static readonly AppLocal<bool> warmingStarted = new();
 
     /// <summary>The pictures that <see cref="WarmPicturesAtIdle"/> decodes, in its order.</summary>
     public static IReadOnlyList<Sprite> WarmedPictures => [.. warmedFolders.SelectMany(SpriteLibrary.InFolder)];
 
+    private static IReadOnlyList<Sprite> DialogKit =>
+        [.. dialogKitFolders.SelectMany(SpriteLibrary.InFolder), .. fullPageWalls.Select(Sprite.Find).OfType<Sprite>()];
+
     /// <summary>
-    /// Once the first screen is playable, decodes on a low-priority thread what dialogs and later screens draw, so that
-    /// none of them stalls on its first opening. Left out where a game must repeat exactly.
+    /// Once the first screen is playable, decodes what dialogs and later screens draw, so that none of them stalls on its
+    /// first opening. The dialogs' common pictures come first, at ordinary priority and without rests, so that they are
+    /// ready before a player can reach a dialog; the rest follow at idle, at the lowest priority. Left out where a game
+    /// must repeat exactly.
     /// </summary>
     public static void WarmPicturesAtIdle()
     {
         if (!App.Current.Setup.UsesWorkers || warmingStarted.Value)
             return;
         warmingStarted.Value = true;
-        SpriteWarmer.Start(WarmedPictures, Screen.PixelsPerUnit, MostWarmedBytes);
+        SpriteWarmer.Start(new(DialogKit, MostKitBytes), new(WarmedPictures, MostWarmedBytes), Screen.PixelsPerUnit);
     }
 
+    /// <summary>Decodes the dialogs' common pictures, which the warm-up decodes first, at once on this thread.</summary>
+    public static WarmedPictures WarmDialogKitNow() => SpriteWarmer.WarmNow(DialogKit, Screen.PixelsPerUnit, MostKitBytes);
+
     /// <summary>Decodes what <see cref="WarmPicturesAtIdle"/> would, at once on this thread.</summary>
-    public static WarmedPictures WarmPicturesNow() => SpriteWarmer.WarmNow(WarmedPictures, Screen.PixelsPerUnit, MostWarmedBytes);
+    public static WarmedPictures WarmPicturesNow()
+    {
+        var kit = WarmDialogKitNow();
+        var rest = SpriteWarmer.WarmNow(WarmedPictures, Screen.PixelsPerUnit, MostWarmedBytes);
+        return new WarmedPictures(kit.Count + rest.Count, kit.Bytes + rest.Bytes, kit.Took + rest.Took);
+    }
 
     /// <summary>Registers the tray-piece templates in their pools and initialises the sprite catalogs.</summary>
     public static void Preload()

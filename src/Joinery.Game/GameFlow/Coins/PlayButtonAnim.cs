@@ -34,8 +34,8 @@ public sealed class PlayButtonAnim : Component
         holder.SiblingIndex = node.SiblingIndex;
         node.Anchored(Anchor.Centre, Anchor.Centre).At(0, 0).SetParent(holder);
 
-        var window = button.Face.AddImage("Ui/rounded").Sized(size.X - 12, size.Y * 0.8f);
-        (window.MasksChildren, window.Alpha, window.BorderScale) = (true, 0, 1.25f * size.Y / GameButton.DrawnHeight);
+        var window = button.Face.AddRoundedWindow(size.X - 12, size.Y * 0.8f, 1.25f * size.Y / GameButton.DrawnHeight);
+        window.Alpha = 0;
         return holder.Add(new PlayButtonAnim
         {
             playButton = holder,

@@ -13,7 +13,7 @@ public sealed partial class TipPanel : Component
     public Button closeBtn = null!;
     public Node frameImage = null!;
 
-    /// <summary>Deals the fresh tray that is paid for.</summary>
+    /// <summary>Deals the fresh tray that is paid for; the running game's own deal unless another is given.</summary>
     public Action? dealTray;
 
     public enum GameType
@@ -45,12 +45,14 @@ public sealed partial class TipPanel : Component
     {
         if (!IsChallenge)
         {
-            dealTray?.Invoke();
+            (dealTray ?? DealFreshTray)();
             UserData.Instance.ReduceCoins(Price);
         }
 
         Close();
     }
+
+    private static void DealFreshTray() => MainGameController.Instance?.RemoveAndAddBottomWidget(0.2f, 0.3f, false, true);
 
     private void OnDontDisplayClick()
     {

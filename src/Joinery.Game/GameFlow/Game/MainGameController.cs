@@ -239,11 +239,25 @@ public sealed partial class MainGameController : BaseSceneController
         SetGameMask(false);
     }
 
-    /// <summary>Restores the cached tray of a resumed level, or deals the first set when the tray is empty.</summary>
+    /// <summary>
+    /// Restores the cached tray of a resumed level, or deals the first set when the tray is empty. A game that comes back
+    /// may have been kept while its last piece was still on its way down: the lines that the piece completed clear, and
+    /// then a tray that fits nowhere ends the game, as both would have after that move.
+    /// </summary>
     public void InitBottomWidget(float waitTime, bool playSound)
     {
-        if (RestoreWidgets() || widgets.Count > 0)
+        bool restored = RestoreWidgets();
+        if (restored || widgets.Count > 0)
+        {
+            // The tutorial's own boards and pieces are made to be played as they stand.
+            if (needGuide4Challenge)
+                return;
+            // The points of the lines reach the score, and the score the top bar, as after a placement.
+            if ((restored || Mode == GameModeType.Challenge) && board.ClearFullLines())
+                CheckChallengeOnPutDown(0);
+            CheckGameEndAndShowDialog();
             return;
+        }
 
         RemoveAndAddBottomWidget(waitTime, 0.3f, false, playSound);
     }

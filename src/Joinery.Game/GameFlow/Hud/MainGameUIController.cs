@@ -16,7 +16,10 @@ public sealed partial class MainGameUIController : Component
     private const float ShineFadeSeconds = 0.5f;
     private const float StarCollectVolume = 0.1f;
     private const float JigsawGoalScale = 0.76f;
+    private const float JigsawIconSize = 112;
+    private const float JigsawIconLift = 8;
     private const float PaintCanEntryScale = 0.5f;
+    /// <summary>The dice tip swells only a little as it shows: any larger, it would cover the goals beside it.</summary>
     private const float DiceTipScale = 1.2f;
 
     public Label currentScoreText = null!;
@@ -162,6 +165,10 @@ public sealed partial class MainGameUIController : Component
         entry.SetScale(JigsawGoalScale);
         var counter = entry.Get<GameGoalBase>();
         counter?.Setup(goal, SpriteAssetData.Instance.GetGoalSprite("GrannyAndWC"));
+
+        // The figure and its door stand on the picture's bottom edge: a little smaller and higher, they keep clear of the count.
+        counter?.goalImg.Node.Size = new Vector2(JigsawIconSize, JigsawIconSize);
+        counter?.goalImg.Node.Y += JigsawIconLift;
         (goals ??= []).Add(entry);
         counter?.UpdateGoal(goal.total, goal.total, 0);
     }

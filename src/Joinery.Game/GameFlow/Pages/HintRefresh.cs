@@ -13,11 +13,14 @@ public sealed class HintRefresh : Component
 
     protected override void OnFrame()
     {
-        foreach (var page in new[] { upPage, downPage })
-        {
-            page.Y += speed;
-            if (page.AnchoredPosition.Y >= upPosX)
-                page.At(downPos.X, downPos.Y);
-        }
+        Drift(upPage);
+        Drift(downPage);
+    }
+
+    private void Drift(Node page)
+    {
+        page.Y += speed;
+        if (page.AnchoredPosition.Y >= upPosX)
+            page.At(downPos.X, downPos.Y);
     }
 }

@@ -13,10 +13,24 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
     private const float FadeInSeconds = 0.15f;
     private const float FadeOutSeconds = 0.2f;
 
+    /// <summary>The least distance from the middle at which a plank is out of sight, whatever the screen.</summary>
+    private const float HalfCanvasHeight = 960;
+
     private static readonly AppLocal<double> lastTranslateTime = new(() => double.NegativeInfinity);
 
     /// <summary>The cover that hides a scene change.</summary>
     public Image foreground = null!;
+
+    /// <summary>The two halves of a plank cover, parked off screen above and below it.</summary>
+    public Image topWood = null!;
+
+    public Image bottomWood = null!;
+
+    /// <summary>Where the planks stood closed, meeting in the middle of the screen, before they were parked.</summary>
+    public float topFromY, bottomFromY;
+
+    /// <summary>Where they are parked: each just beyond its edge of the screen.</summary>
+    public float topToY, bottomToY;
 
     /// <summary>Muted by the result and revive dialogs, and unmuted by the home page and the revives.</summary>
     public readonly SoundSource audioSource = new();
@@ -80,6 +94,29 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
         foreground.Node.Hittable = true;
         foreground.Node.Active = false;
         Node.Add(audioSource);
+        (topWood, bottomWood) = AddPlanks(Node);
+        ParkPlanks();
+    }
+
+    /// <summary>Two halves of the screen, each with the rail by which they meet in the middle.</summary>
+    private static (Image Top, Image Bottom) AddPlanks(Node parent)
+    {
+        var half = new Vector2(Screen.CanvasSize.X, Screen.CanvasSize.Y / 2);
+        var top = parent.AddImage("Backdrops/plank_top").Anchored(Anchor.Centre, Anchor.Bottom).Sized(half.X, half.Y);
+        var bottom = parent.AddImage("Backdrops/plank_bottom").Anchored(Anchor.Centre, Anchor.Top).Sized(half.X, half.Y);
+        top.Node.Named("TopWood");
+        bottom.Node.Named("BottomWood");
+        return (top, bottom);
+    }
+
+    private void ParkPlanks()
+    {
+        topFromY = topWood.Node.Y;
+        topToY = Math.Max(Screen.CanvasSize.Y / 2, HalfCanvasHeight);
+        topWood.Node.At(0, topToY);
+        bottomFromY = bottomWood.Node.Y;
+        bottomToY = -topToY;
+        bottomWood.Node.At(0, bottomToY);
     }
 
     private IEnumerator<Wait> Loading(string name, float alpha)
@@ -91,8 +128,12 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
         yield return Wait.Until(() => !Scenes.IsLoading);
         App.Current.ReleaseMemory();
         Reg.EventDispatcher.DispatchEvent(AppEventType.TRANSITION_IN);
-        yield return Wait.For(foreground.TweenAlpha(0, FadeOutSeconds));
-        foreground.Node.Active = false;
+        var fade = foreground.TweenAlpha(0, FadeOutSeconds);
+
+        // Once the new scene has drawn its first frame, what a dialog may need next is decoded beside it.
+        yield return Wait.EndOfFrame;
         GameAssetLoader.WarmPicturesAtIdle();
+        yield return Wait.For(fade);
+        foreground.Node.Active = false;
     }
 }

@@ -5,6 +5,14 @@ public sealed class FacebookLogin : BaseLogin
 {
     private const string ProfileQuery = "/me?fields=id,first_name,last_name,name,email,picture";
 
+    // Why a login failed, as analytics record it in every language.
+    private const string NotReady = "Facebook SDK is not inited yet!";
+    private const string Cancelled = "User cancelled login";
+    private const string NoProfile = "No IResult!";
+
+    private static readonly Dictionary<string, string> ReasonTexts =
+        new() { [NotReady] = "login_not_ready", [Cancelled] = "login_cancelled", [NoProfile] = "login_no_profile" };
+
     private static readonly string[] Permissions = ["public_profile", "email", "user_friends"];
     private static readonly AppLocal<ISocialSdk?> sdk = new();
 
@@ -36,6 +44,10 @@ public sealed class FacebookLogin : BaseLogin
             DoLogout();
     }
 
+    /// <summary>A failure's reason as the player reads it. The server's own messages stay as they are.</summary>
+    public static string Explain(string reason) =>
+        ReasonTexts.TryGetValue(reason, out var key) ? LocalizedText.Text(key) : reason;
+
     public void RequestProfilePic() => Sdk?.Query("/me/picture?type=square&height=128&width=128", _ => { });
 
     public void RequestFriends() =>
@@ -45,7 +57,7 @@ public sealed class FacebookLogin : BaseLogin
     {
         if (Sdk is not { IsInitialized: true } kit)
         {
-            NotifyError(LocalizedText.Text("login_not_ready"));
+            NotifyError(NotReady);
             return;
         }
 
@@ -66,14 +78,14 @@ public sealed class FacebookLogin : BaseLogin
         if (kit.CurrentToken is { } token)
             kit.Query(ProfileQuery, profile => HandleProfile(profile, token));
         else
-            NotifyError(LocalizedText.Text("login_cancelled"));
+            NotifyError(Cancelled);
     }
 
     private void HandleProfile(IReadOnlyDictionary<string, string>? profile, AccessToken token)
     {
         if (profile is null)
         {
-            NotifyError(LocalizedText.Text("login_no_profile"));
+            NotifyError(NoProfile);
             return;
         }
 

@@ -78,6 +78,6 @@ public sealed class LoginButton : Component
         loginBtn.Interactable = true;
         Reg.EventDispatcher.DispatchEvent(AppEventType.LOGIN_FAIL, message);
         Reg.IsLoginFromSync = false;
-        TipController.Instance.ShowTip(LocalizedText.Text("login_failed") + message);
+        TipController.Instance.ShowTip(LocalizedText.Text("login_failed") + FacebookLogin.Explain(message));
     }
 }

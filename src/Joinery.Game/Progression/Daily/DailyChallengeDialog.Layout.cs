@@ -12,19 +12,23 @@ public sealed partial class DailyChallengeDialog
             boxSprite = [Sprite.Get("Rewards/box_locked"), Sprite.Get("Rewards/box_closed"), Sprite.Get("Rewards/box_open")],
         };
         var frame = dialog.AddFrame("daily_title", height: 1180);
+
+        // It fades in as a whole, so its backdrop is dimmed from the start and fades in with it.
+        dialog.background!.Alpha = dialog.BgAlpha;
         dialog.closeBtn = frame.CloseButton;
         dialog.closeBtn.Clicked += dialog.GoHome;
         var panel = frame.Panel;
 
         var wallet = dialog.Node.AddWallet();
         (dialog.targetCoinPosition, dialog.targetCoinText, dialog.coinText) = (wallet.Coin, wallet.Amount, wallet.Amount);
+        dialog.walletPill = wallet.Node;
 
         panel.AddShowpiece("Rewards/stopwatch", 360).At(0, 300);
         dialog.intro = panel.AddLabel(Theme.Body, 700, 130).At(0, 90);
         dialog.result = panel.AddLabel(Theme.Heading with { Color = Theme.Bad }, 700, 90).At(0, 110);
         dialog.congrats = panel.AddText("daily_won", Theme.Heading with { Color = Theme.Good }, 700, 120).At(0, 120);
 
-        var boxes = panel.Child("Boxes").At(0, -150);
+        var boxes = panel.Child("Boxes").At(0, -180);
         for (var i = 0; i < 3; i++)
         {
             int index = i;
@@ -42,9 +46,9 @@ public sealed partial class DailyChallengeDialog
         dialog.reward.AddPicture("Rewards/coin", 70).At(-70, 0);
         dialog.rewardCoinText = dialog.reward.AddLabel(Theme.Reward with { Size = 72 }, 170, 90).At(50, 0);
 
-        dialog.playBtnBg = panel.Child("PlayBackground").At(0, -360);
+        dialog.playBtnBg = panel.Child("PlayBackground").At(0, -400);
         dialog.playBtnBg.AddImage("Ui/glow").Sized(700, 220).Color = Theme.Gold.WithAlpha(0.5f);
-        dialog.playBtn = panel.AddButton("play", Hue.Green, 560, 160).At(0, -360);
+        dialog.playBtn = panel.AddButton("play", Hue.Green, 560, 160).At(0, -400);
         dialog.playBtn.Clicked += dialog.OnPlayClick;
         PlayButtonAnim.AddTo(dialog.playBtn);
         return dialog;

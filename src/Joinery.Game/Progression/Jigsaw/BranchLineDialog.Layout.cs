@@ -7,6 +7,9 @@ public sealed partial class BranchLineDialog
     {
         var dialog = new BranchLineDialog();
         var frame = dialog.AddFrame("jigsaw_title", height: 1180, hue: Hue.Purple);
+
+        // It fades in as a whole, so its backdrop is dimmed from the start and fades in with it.
+        dialog.background!.Alpha = dialog.BgAlpha;
         frame.CloseButton.Clicked += dialog.Close;
         var panel = frame.Panel;
         var picture = panel.AddInset(720, 520).At(0, 190);

@@ -105,7 +105,9 @@ public sealed partial class PuzzleGame : Component
     {
         var corner = createPositon.AnchoredPosition;
         (lastPositionX, lastPositionY) = (corner.X, corner.Y);
-        var places = PuzzleTrayLayout.Arrange([.. woodyWidgets.Select(piece => piece.widgetDataModel.GetConfig())], corner, padding, gridHeight);
+        var shapes = woodyWidgets.Select(piece => piece.widgetDataModel.GetConfig()).ToList();
+        var places = PuzzleTrayLayout.Arrange(shapes, corner, padding, gridHeight);
+        CentreInTray(places, shapes, corner.X);
         foreach (var (index, piece) in woodyWidgets.Index())
         {
             piece.Node.SetParent(widgetContainer);
@@ -116,6 +118,20 @@ public sealed partial class PuzzleGame : Component
         }
 
         woodyWidgetList.Clear();
+    }
+
+    /// <summary>
+    /// The columns start at the tray's left edge; a few pieces that leave much of the tray empty are moved to its middle
+    /// (it reaches as far right of the board's centre as the corner is left of it).
+    /// </summary>
+    private void CentreInTray(Vector2[] places, List<int[][]> shapes, float left)
+    {
+        if (places.Length == 0)
+            return;
+        float right = places.Select((place, index) => place.X + PuzzleTrayLayout.Width(shapes[index]) * padding / 2).Max();
+        float shift = Math.Max(0, (-left - right) / 2);
+        for (var i = 0; i < places.Length; i++)
+            places[i].X += shift;
     }
 
     /// <summary>Shows where the next piece, widest first, belongs. A paid hint costs 50 coins; too few open the shop.</summary>

@@ -15,6 +15,9 @@ public sealed partial class LevelDialog
     {
         var dialog = new LevelDialog { downDotPre = Templates.Require(LevelDownDot.TemplatePath) };
         var frame = dialog.AddFrame("levels_title", height: 1300, width: 960);
+
+        // It fades in as a whole, so its backdrop is dimmed from the start and fades in with it.
+        dialog.background!.Alpha = dialog.BgAlpha;
         dialog.backButton = frame.CloseButton;
         dialog.backButton.Clicked += dialog.GoBack;
 
@@ -76,7 +79,7 @@ public sealed partial class LevelDialog
         select.face = look.AddImage("Map/node_wood");
         select.nowGroup = look.Child("Now");
         select.nowGroup.AddImage("Map/pin").Scaled(0.55f).At(0, 78);
-        select.levelData = look.AddLabel(new TextStyle(72, Theme.Cream, Color.Hex(0x7A4414)), 120, 80).At(0, 4);
+        select.levelData = look.AddLabel(new TextStyle(72, Theme.Cream, Color.Hex(0x7A4414)), 104, 80).At(0, 4);
         select.lockGroup = look.Child("Lock");
         select.lockGroup.AddIcon("Icons/lock", 64, Color.Hex(0x6E7B8C)).At(0, 4);
         select.selectBtn = node.Add(new AnimatedButton());

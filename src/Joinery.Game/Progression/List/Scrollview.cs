@@ -11,6 +11,9 @@ public sealed class Scrollview : Component
     private const float Settled = 0.00001f;
     private const float FirstPage = 0.000001f;
 
+    /// <summary>How much of its opacity an arrow gains or loses in a second.</summary>
+    private const float ArrowFade = 6;
+
     public ScrollView scroll = null!;
     public AnimatedButton leftButton = null!;
     public AnimatedButton rightButton = null!;
@@ -47,6 +50,8 @@ public sealed class Scrollview : Component
         rightButton.Interactable = true;
         leftImage.Node.Active = false;
         GoToCurrentLevel();
+        leftButton.Node.Alpha = leftImage.Node.Active ? 1 : 0;
+        rightButton.Node.Alpha = rightImage.Node.Active ? 1 : 0;
     }
 
     /// <summary>The next page, by the right arrow, a swipe to the left, or the set-up (automatic, without a click).</summary>
@@ -96,6 +101,17 @@ public sealed class Scrollview : Component
         if (startLerp)
             Glide();
         Swipe();
+        FadeArrow(leftButton, leftImage);
+        FadeArrow(rightButton, rightImage);
+    }
+
+    /// <summary>An arrow that leads nowhere fades away with its glyph, rather than stand there as a blank grey tile.</summary>
+    private static void FadeArrow(AnimatedButton button, Image glyph)
+    {
+        float target = glyph.Node.Active ? 1 : 0;
+        float alpha = button.Node.Alpha;
+        if (alpha != target)
+            button.Node.Alpha = alpha < target ? Math.Min(target, alpha + ArrowFade * Time.Delta) : Math.Max(target, alpha - ArrowFade * Time.Delta);
     }
 
     private void OnLeftClick() => LeftStep();

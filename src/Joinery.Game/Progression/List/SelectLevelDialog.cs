@@ -27,6 +27,8 @@ public sealed partial class SelectLevelDialog : Dialog<SelectLevelDialogContext>
 {
     private const float PlayVolume = 1;
     private const float LeaveTime = 0.4f;
+    private const int FewGoals = 3;
+    private const float FewGoalsScale = 1.3f;
 
     public Label levelTxt = null!;
     public Node goalContent = null!;
@@ -46,7 +48,10 @@ public sealed partial class SelectLevelDialog : Dialog<SelectLevelDialogContext>
         base.Show();
         levelTxt.Text = $"{LanguageManager.Instance.Get("level").ToUpperInvariant()} {Level}";
         goalContent.DestroyChildren();
-        ElementCollectDialog.InitPanel(dialogContext.levelInfo, goalContent);
+        var icons = ElementCollectDialog.InitPanel(dialogContext.levelInfo, goalContent);
+
+        // Up to three goals would leave the card's well mostly bare at the size of the top bar's icons.
+        goalContent.SetScale(icons.Count <= FewGoals ? FewGoalsScale : 1);
     }
 
     /// <summary>Starts the level: the game page opens, and the goals on this card fly into its top bar.</summary>

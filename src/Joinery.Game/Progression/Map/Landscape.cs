@@ -13,7 +13,7 @@ internal sealed record Landscape(
     public static readonly Landscape[] All =
     [
         new(Color.Hex(0x8CCB55), Color.Hex(0xA9DD70), Color.Hex(0x5E9E3A), Color.Hex(0x5A9B36), Color.Hex(0xF4DEAF),
-            ["Map/tree"], ["Map/tree_small", "Map/bush"], "Map/pond", ["Map/flower", "Map/tuft", "Map/tuft"]),
+            ["Map/tree", "Map/tree_grove"], ["Map/tree_small", "Map/bush"], "Map/pond", ["Map/flower", "Map/flowers", "Map/tuft", "Map/tuft"]),
         new(Color.Hex(0xC4C25A), Color.Hex(0xD8D474), Color.Hex(0x8C8830), Color.Hex(0x8A8430), Color.Hex(0xF2DAA4),
             ["Map/tree_autumn", "Map/tree_small_autumn"], ["Map/mushroom", "Map/bush"], "Map/pond", ["Map/leaves", "Map/tuft"]),
         new(Color.Hex(0xEDC784), Color.Hex(0xF7DBA6), Color.Hex(0xC79A56), Color.Hex(0xC08848), Color.Hex(0xFFF0D0),

@@ -7,6 +7,12 @@ public sealed partial class MainLevelMap
     /// <summary>The roll button's place: at the right edge, above the home page's bottom bar.</summary>
     private static readonly Vector2 RollButtonPlace = new(440, -560);
 
+    /// <summary>
+    /// How far the road starts above the bottom of the screen, so that the first levels stand clear of the home page's
+    /// bottom bar rather than behind it; the bar still hides the edge where the road begins.
+    /// </summary>
+    private const float UnderBottomBar = 180;
+
     /// <summary>A map that covers its parent. The home page lays its bars over it.</summary>
     public static MainLevelMap Create(Node parent) => Templates.Instantiate<MainLevelMap>(TemplatePath, parent);
 
@@ -21,7 +27,7 @@ public sealed partial class MainLevelMap
         });
         map.rollImage = root.Child("Background").Stretched().Add(new Image { Fit = ImageFit.Tile });
 
-        var view = root.Child("Viewport").Stretched();
+        var view = root.Child("Viewport").Stretched(bottom: UnderBottomBar);
         var content = view.Child("Content");
         content.AnchorMin = Anchor.BottomLeft;
         content.AnchorMax = Anchor.BottomRight;

@@ -106,10 +106,17 @@ public sealed partial class MainLevelMap
     {
         if (rewardInFlight <= 0)
             return;
+        CreditRestOfReward();
+        mask.Node.Active = false;
+    }
+
+    /// <summary>Credits the coins still in the air at once; the coins fly on and land without paying again.</summary>
+    private void CreditRestOfReward()
+    {
         int rest = rewardInFlight;
         rewardInFlight = 0;
-        UserData.Instance.AddCoins(rest);
-        mask.Node.Active = false;
+        if (rest > 0)
+            UserData.Instance.AddCoins(rest);
     }
 
     private void CentreOn(int level)

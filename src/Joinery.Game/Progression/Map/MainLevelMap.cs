@@ -158,6 +158,15 @@ public sealed partial class MainLevelMap : Component
         PayRestOfReward();
     }
 
+    /// <summary>An app sent away may never come back: the reward still in the air is paid before it goes.</summary>
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            CreditRestOfReward();
+    }
+
+    protected override void OnQuit() => CreditRestOfReward();
+
     /// <summary>Works out which pieces the window needs, and switches pieces on and off to match.</summary>
     private void UpdateWindow(bool isRefresh)
     {

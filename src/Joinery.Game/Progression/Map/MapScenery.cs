@@ -5,15 +5,22 @@ internal static class MapScenery
 {
     private const float HalfWidth = 540;
     private const float Edge = 60;
-    private const int Tries = 60;
+    private const int Tries = 200;
+
+    /// <summary>How high above its foot a standing thing's crown is centred, at full size: it must not hide the road either.</summary>
+    private const float BigCrown = 120;
+    private const float SmallCrown = 70;
+
+    /// <summary>Nothing that stands grows left of this, where the home page's column of buttons hangs over the map.</summary>
+    private const float ButtonColumn = -370;
 
     private static readonly Item[] Plan =
     [
-        new(Kind.Patch, 7, 0, 0),
+        new(Kind.Patch, 10, 0, 0),
         new(Kind.Pond, 1, 250, 260),
-        new(Kind.Big, 6, 190, 170),
-        new(Kind.Small, 6, 140, 110),
-        new(Kind.Bit, 16, 95, 40),
+        new(Kind.Big, 11, 160, 150),
+        new(Kind.Small, 9, 120, 100),
+        new(Kind.Bit, 40, 90, 34),
     ];
 
     private enum Kind { Patch, Pond, Big, Small, Bit }
@@ -57,9 +64,17 @@ internal static class MapScenery
             node.BringToFront();
     }
 
-    private static bool Fits(RoadShape shape, List<(Vector2 At, float Room)> taken, Vector2 at, Item item, float size) =>
-        item.Kind == Kind.Patch
-        || (shape.DistanceTo(at) >= item.Clearance * size && taken.TrueForAll(other => Vector2.Distance(other.At, at) >= Math.Max(other.Room, item.Room * size)));
+    private static bool Fits(RoadShape shape, List<(Vector2 At, float Room)> taken, Vector2 at, Item item, float size)
+    {
+        if (item.Kind == Kind.Patch)
+            return true;
+        float crown = item.Kind switch { Kind.Big => BigCrown, Kind.Small => SmallCrown, _ => 0 };
+        if (crown > 0 && at.X < ButtonColumn)
+            return false;
+        return shape.DistanceTo(at) >= item.Clearance * size
+            && (crown == 0 || shape.DistanceTo(at + new Vector2(0, crown * size)) >= item.Clearance * size)
+            && taken.TrueForAll(other => Vector2.Distance(other.At, at) >= Math.Max(other.Room, item.Room * size));
+    }
 
     private static Node Place(LevelMapPieceShape piece, Landscape here, Kind kind, int pick, float size, Vector2 at)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Joinery.Game;
 
 /// <summary>
@@ -79,10 +81,10 @@ public sealed class AndroidAPI(IHostLayer? host) : IPlatformAPI
 
     // Analytics
     public void ReportEvent(string category, object? action, object? label) =>
-        analytics?.CallStatic("sendEvents", category, $"{action}", $"{label}");
+        analytics?.CallStatic("sendEvents", category, TextOf(action), TextOf(label));
 
     public void ReportRealTimeEvent(string category, object? action, string? label) =>
-        analytics?.CallStatic("sendRealTimeEvents", category, $"{action}", label);
+        analytics?.CallStatic("sendRealTimeEvents", category, TextOf(action), label);
 
     public bool IsUserBehaviorLogEnable() => Value(activity, false, "isUserBehaviorLogEnable");
 
@@ -154,6 +156,9 @@ public sealed class AndroidAPI(IHostLayer? host) : IPlatformAPI
     }
 
     private static int Flag(bool value) => value ? 1 : 0;
+
+    /// <summary>Analytics read a price as 4.99 whatever the player's own number format.</summary>
+    private static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
     private static string? Text(IHostClass? handle, string? fallback, string method, params object?[] arguments) =>
         handle is null ? fallback : handle.CallStatic(method, arguments) as string;

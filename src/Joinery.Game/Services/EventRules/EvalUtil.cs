@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Joinery.Game;
 
 /// <summary>
@@ -69,7 +71,7 @@ public static class EvalUtil
     private static void Report(EventRule rule, float value, string? bundle)
     {
         if (rule.fbName == PurchaseEventName)
-            Reg.PlatformAPI.RecordPurchaseSuccess(value.ToString(), bundle);
+            Reg.PlatformAPI.RecordPurchaseSuccess(value.ToString(CultureInfo.InvariantCulture), bundle);
         else if (rule.fbName.Length > 0)
             Reg.PlatformAPI.RecordFbAppEvent(rule.fbName);
 

@@ -6,11 +6,10 @@ internal static class CreativeKit
     /// <summary>A rounded square that shows a faint glyph until the returned image, unseen at first, covers it.</summary>
     public static Image AddFramedPicture(this Node parent, float size, string glyph)
     {
-        var mask = parent.AddImage("Ui/rounded").Sized(size, size);
-        mask.Color = Theme.Well;
-        mask.MasksChildren = true;
-        mask.Node.AddIcon(glyph, size * 0.4f, Theme.Maple.WithAlpha(0.35f));
-        var picture = mask.Node.AddFill(Color.White.WithAlpha(0));
+        var frame = parent.AddRoundedWindow(size, size);
+        frame.Color = Theme.Well;
+        frame.Node.AddIcon(glyph, size * 0.4f, Theme.Maple.WithAlpha(0.35f));
+        var picture = frame.Node.AddFill(Color.White.WithAlpha(0));
         picture.Fit = ImageFit.Contain;
         return picture;
     }

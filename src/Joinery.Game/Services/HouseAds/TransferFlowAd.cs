@@ -13,6 +13,8 @@ public sealed class TransferFlowAd
         Converters = { new NullAsEmptyText() },
     };
 
+    /// <summary>A text without it is no list: a record list in another form is left as it is.</summary>
+    [JsonRequired]
     public List<AdContent> offers = [];
 
     /// <summary>Null for a text that is empty or not such a list.</summary>

@@ -66,7 +66,7 @@ public sealed partial class ShopDialog : FullPageDialog<ShopDialogContext>
     public static void BuyItem(PayableUnit unit)
     {
         PaymentController.Instance.GotoPayment(unit);
-        Reg.PlatformAPI.ReportEvent("shop_dialog", "click", unit.Price.ToString());
+        Reg.PlatformAPI.ReportEvent("shop_dialog", "click", unit.Price);
         Reg.PlatformAPI.ReportRealTimeEvent("sku_click", unit.Price, UserData.Instance.GetBasicInfo());
     }
 

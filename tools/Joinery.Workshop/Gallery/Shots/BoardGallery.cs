@@ -16,6 +16,10 @@ public sealed class BoardGallery : IGallery
         new("board/roll-right", RollRight),
         new("board/win-clear", ClearWonBoard),
         new("board/barrels-burst", BurstBarrelsOnBoard),
+        new("board/magnets-link", LinkMagnets),
+        new("board/ice-bomb-freeze", FreezeFromIceBomb),
+        new("board/rocket-to-sculpture", FlyRocketToSculpture),
+        new("board/last-crayon", SendLastCrayon),
         .. EffectCacheAsset.Names.Select(name => new Shot($"board/effects/{name}", studio => FilmEffect(studio, name))),
         new("board/effects/debris-cubes", ThrowCubes),
         new("board/effects/goal-flights", FlyGoals),
@@ -32,6 +36,7 @@ public sealed class BoardGallery : IGallery
         new("board/effects/ice-shine", ShineOnIce),
         new("board/effects/note-flight", FlyNote),
         new("board/effects/magic-hat-pop", PopHat),
+        new("board/effects/lock-drop", DropLock),
     ];
 
     /// <summary>Two rows lack one cell each; a dropped two-cell column fills them, and they break up as tumbling cubes.</summary>
@@ -80,6 +85,66 @@ public sealed class BoardGallery : IGallery
         foreach (var barrel in board.Node.GetAllInChildren<BlockBarrel>())
             barrel.EliminateBody();
         studio.Film(Frames - 1, 0.15);
+    }
+
+    /// <summary>Two magnets of a row and two of a column crackle across the cells between them, with a beam down each line.</summary>
+    private static void LinkMagnets(Studio studio)
+    {
+        var level = BoardStage.NearlyFullRows(10, 1, 5);
+        level.AllBlock.AddRange([new BlockData(1, 6, BlockType.Magnet), new BlockData(7, 6, BlockType.Magnet), new BlockData(1, 9, BlockType.Magnet)]);
+        var board = BoardStage.Show(level);
+        var magnets = board.GameCore!.gameBoard.FindBlocks(block => block.Type == BlockType.Magnet);
+        new MagnetEliminator(board).DoEliminate(new HandleEliminateInfo(new MatchInfo(MatchType.Magnet, [], magnets, [])), () => { });
+        studio.Film(Frames, 0.1);
+    }
+
+    /// <summary>An ice bomb at the end of its count bursts and sends frost to three plain blocks, which ice over as it lands.</summary>
+    private static void FreezeFromIceBomb(Studio studio)
+    {
+        var level = BoardStage.NearlyFullRows(10, 2, 5);
+        var bomb = new BlockData(4, 7, BlockType.IceBomb) { Life = 1 };
+        level.AllBlock.Add(bomb);
+        var board = BoardStage.Show(level);
+        var targets = board.GameCore!.gameBoard.FindBlocks(block => block.Type == BlockType.Normal && block.X is 0 or 8).Take(3).ToList();
+        foreach (var target in targets)
+            (target.CoverType, target.CoverLayers) = (CoverType.Ice, 1);
+        bomb.Life = 0;
+        var handler = (EhIceBomb)board.GameCore.gameBoard.GetElementHandler(bomb)!;
+        handler.randomIceBlockData = targets;
+        board.GetBlockByRowColumn(bomb.X, bomb.Y)!.OnHandleComplete();
+        studio.Film(Frames, 0.2);
+    }
+
+    /// <summary>A cleared rocket flies in an arc to a sculpture across the board, which chips as it lands.</summary>
+    private static void FlyRocketToSculpture(Studio studio)
+    {
+        var level = BoardStage.NearlyFullRows(10, 1, 5);
+        var (rocket, sculpture) = (new BlockData(2, 8, BlockType.SpecialBomb), new BlockData(8, 4, BlockType.Sculpture));
+        level.AllBlock.AddRange([rocket, sculpture]);
+        var board = BoardStage.Show(level);
+        ((EhSpecialBomb)board.GameCore!.gameBoard.GetElementHandler(rocket)!).targetBlock = sculpture;
+        sculpture.Life--;
+        board.GetBlockByRowColumn(rocket.X, rocket.Y)!.EliminateBody();
+        studio.Film(Frames + 2, 0.2);
+    }
+
+    /// <summary>A crayon box sends its last crayon to colour a block, drops off the board, and the block turns red.</summary>
+    private static void SendLastCrayon(Studio studio)
+    {
+        var level = BoardStage.NearlyFullRows(10, 1, 5);
+        var box = new BlockData(2, 7, BlockType.CrayonBox);
+        level.AllBlock.Add(box);
+        var board = BoardStage.Show(level);
+        var crayons = (EhCrayonBox)board.GameCore!.gameBoard.GetElementHandler(box)!;
+        var view = (BlockCrayonBox)board.GetBlockByRowColumn(box.X, box.Y)!;
+        crayons.randomCrayonColorList.RemoveAll(colour => colour != BlockColor.Red);
+        view.Init();
+        crayons.randomCrayonColorList.Clear();
+        box.Life = 0;
+        crayons.eliminatedColor = BlockColor.Red;
+        crayons.choiceColorDict[BlockColor.Red] = board.GameCore.gameBoard.GetPlaceholder(8, 2)!.blockData!;
+        view.OnHandleCompleteWithMatched();
+        studio.Film(Frames, 0.45);
     }
 
     /// <summary>A patch of the board, three times as large as in play, with the effect at its centre.</summary>
@@ -216,12 +281,22 @@ public sealed class BoardGallery : IGallery
         studio.Film(Frames, 0.18);
     }
 
+    /// <summary>A star pops out of a hat on the board and lands on a plain block some cells away.</summary>
     private static void PopHat(Studio studio)
     {
-        var patch = Patch();
-        var hat = Templates.Instantiate<BlockMagicHat>(ElementsGenerator.BlockFolder + nameof(BlockType.MagicHatStars), patch);
-        hat.BornStar(hat, () => { });
-        studio.Film(Frames, 0.13);
+        var board = BoardStage.Show(BoardStage.EveryElement(10));
+        var hat = board.Node.GetAllInChildren<BlockMagicHat>()[0];
+        var target = board.allBlock.OfType<BlockNormal>().MaxBy(view => Vector2.Distance(view.Node.WorldPosition, hat.Node.WorldPosition))!;
+        hat.BornStar(target, () => { });
+        studio.Film(Frames + 4, 0.2);
+    }
+
+    /// <summary>A lock of a level without a lock goal lifts its shackle when its key arrives, then is thrown off the board.</summary>
+    private static void DropLock(Studio studio)
+    {
+        var board = BoardStage.Show(BoardStage.EveryElement(10));
+        board.Node.GetAllInChildren<BlockLock>()[0].UnLockAnima(null);
+        studio.Film(Frames, 0.18);
     }
 
     /// <summary>A note hops from the records to a block, spinning once.</summary>

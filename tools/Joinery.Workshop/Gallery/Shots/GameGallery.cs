@@ -14,7 +14,25 @@ public sealed class GameGallery : IGallery
         new("game/daily", EnterDaily) { WholeGame = true, Prepare = Named },
         new("game/line-clear-points", ClearLines) { WholeGame = true, Prepare = Named },
         new("game/line-clear-coins", FlyCoins) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
+        new("game/plank-cover", ClosePlanks) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
     ];
+
+    /// <summary>The loader's planks, which stay parked, brought over the home page: closed, and half way back.</summary>
+    private static void ClosePlanks(Studio studio)
+    {
+        studio.Host.Run(2);
+        var loader = LoadSceneUtil.Instance!;
+        loader.Node.BringToFront();
+        foreach (var share in (float[])[0, 0.5f])
+        {
+            loader.topWood.Node.At(0, float.Lerp(loader.topFromY, loader.topToY, share));
+            loader.bottomWood.Node.At(0, float.Lerp(loader.bottomFromY, loader.bottomToY, share));
+            studio.Film(1, 0.1);
+        }
+
+        loader.topWood.Node.At(0, loader.topToY);
+        loader.bottomWood.Node.At(0, loader.bottomToY);
+    }
 
     private static void Named()
     {
