@@ -17,14 +17,24 @@ public static class SpriteWarmer
     /// <summary>The least favoured niceness of a thread on Linux.</summary>
     private const int Nicest = 19;
 
-    public static Task<WarmedPictures> Start(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, long mostBytes)
+    public static Task<WarmedPictures> Start(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, long mostBytes) =>
+        Start(new Batch([], 0), new Batch(sprites, mostBytes), pixelsPerUnit);
+
+    /// <summary>
+    /// Decodes <paramref name="urgent"/> first, at the thread's ordinary priority and without resting, so that it is
+    /// soon ready; then the rest as usual. One thread does both, so that what decoding leaves in the C library's
+    /// memory is kept in one place.
+    /// </summary>
+    public static Task<WarmedPictures> Start(Batch urgent, Batch rest, float pixelsPerUnit)
     {
         var done = new TaskCompletionSource<WarmedPictures>(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
         {
             try
             {
-                done.SetResult(Warm(sprites, pixelsPerUnit, mostBytes));
+                var first = Warm(urgent.Sprites, pixelsPerUnit, urgent.MostBytes, rests: false);
+                var then = Warm(rest.Sprites, pixelsPerUnit, rest.MostBytes);
+                done.SetResult(new WarmedPictures(first.Count + then.Count, first.Bytes + then.Bytes, first.Took + then.Took));
             }
             catch (Exception error)
             {
@@ -34,7 +44,6 @@ public static class SpriteWarmer
         {
             IsBackground = true,
             Name = "Picture warm-up",
-            Priority = ThreadPriority.Lowest,
         };
         thread.Start();
         return done.Task;
@@ -44,10 +53,16 @@ public static class SpriteWarmer
     public static WarmedPictures WarmNow(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, long mostBytes) =>
         Warm(sprites, pixelsPerUnit, mostBytes, rests: false);
 
+    /// <summary>Pictures to decode, up to a budget of memory.</summary>
+    public readonly record struct Batch(IReadOnlyList<Sprite> Sprites, long MostBytes);
+
     private static WarmedPictures Warm(IReadOnlyList<Sprite> sprites, float pixelsPerUnit, long mostBytes, bool rests = true)
     {
         if (rests)
+        {
+            Thread.CurrentThread.Priority = ThreadPriority.Lowest;
             LowerPriority();
+        }
         long start = Stopwatch.GetTimestamp();
         var (count, bytes) = (0, 0L);
         foreach (var sprite in sprites)

@@ -145,12 +145,16 @@ public sealed class LevelToolTests : IDisposable
             AllBlock = [new BlockData(x, 2, BlockType.Star), new BlockData(7 - x, 2, element)],
         };
 
-        // Level 3 turns level 2's board around; level 4 holds a barrel long before its tutorial.
-        List<MainGameLevelData> levels = [Level(1, BlockType.Star, 0), Level(2, BlockType.Normal, 1), Level(3, BlockType.Normal, 6), Level(4, BlockType.Barrel, 3)];
+        // Level 43 turns level 42's board around; level 44 holds a barrel long before its tutorial.
+        List<MainGameLevelData> levels = [Level(41, BlockType.Star, 0), Level(42, BlockType.Normal, 1), Level(43, BlockType.Normal, 6), Level(44, BlockType.Barrel, 3)];
         var lines = new LevelCensus(levels).Summary().ToList();
-        Assert.Contains(lines, line => line.StartsWith("SHORT") && line.Contains("neighbours with the same goals and the same elements: 2 1-2 2-3"));
-        Assert.Contains(lines, line => line.StartsWith("SHORT") && line.Contains("starting boards shared, even turned or mirrored: 1 2=3"));
-        Assert.Contains(lines, line => line.StartsWith("SHORT") && line.Contains("Barrel at 4"));
+        Assert.Contains(lines, line => line.StartsWith("SHORT") && line.Contains("neighbours with the same goals and the same elements: 2 41-42 42-43"));
+        Assert.Contains(lines, line => line.StartsWith("SHORT") && line.Contains("starting boards shared, even turned or mirrored: 1 42=43"));
+        Assert.Contains(lines, line => line.StartsWith("SHORT") && line.Contains("Barrel at 44"));
+
+        // Before a second kind is met, alike neighbours cannot be helped.
+        var opening = new LevelCensus([Level(1, BlockType.Star, 0), Level(2, BlockType.Normal, 1)]).Summary().ToList();
+        Assert.Contains(opening, line => line.StartsWith("ok") && line.Contains("elements: 0 none; before a second kind is met: 1-2"));
     }
 
     [Fact]
@@ -183,6 +187,10 @@ public sealed class LevelToolTests : IDisposable
         spoiled.FixedWidgets[0].HintIndex += 1;
         Assert.Contains(LevelLint.Faults(spoiled, BranchType.Puzzle), fault => fault.Contains("do not fill the open cells"));
         Assert.NotNull(JigsawProof.Solve(spoiled));
+
+        // The tutorial takes only the drop that its hand shows.
+        levels[0].GuidePos += 1;
+        Assert.Contains(LevelLint.Faults(levels[0], BranchType.Puzzle), fault => fault.Contains("the tutorial takes its first drop"));
     }
 
     [Fact]

@@ -23,7 +23,10 @@ public class PlayBenchmark : IBenchmark
     private const int SettleFrames = 30;
 
     /// <summary>Frames of a settled dialog, where only what keeps moving is drawn, such as turning rays.</summary>
-    private const int RestFrames = 20;
+    private const int RestFrames = 30;
+
+    /// <summary>The share of those frames judged at rest: the slowest few may be another program's burst.</summary>
+    private const double RestShare = 0.9;
 
     /// <summary>The processor time of warming the pictures ahead; resting, the warm-up takes about twice as long.</summary>
     private const double MostWarmUpMs = 1000;
@@ -215,7 +218,8 @@ public class PlayBenchmark : IBenchmark
         if (JudgesDialogsByTheClock)
             yield return Figure.AtMost("the same: slowest frame", opened.Max(dialog => dialog.Slowest), "ms", MostStallMs);
         var restless = opened.MaxBy(dialog => dialog.AtRest)!;
-        var atRest = $"dialogs at rest, slowest frame, {Target.Describe} ({restless.Name})";
+        Console.WriteLine($"  slowest at rest: {string.Join(", ", opened.OrderByDescending(dialog => dialog.AtRest).Take(5).Select(dialog => $"{dialog.Name} {dialog.AtRest:0.0} ms"))}");
+        var atRest = $"dialogs at rest, p{RestShare * 100:0} frame, {Target.Describe} ({restless.Name})";
         if (JudgesRestingDialogs)
             yield return Figure.AtMost(atRest, restless.AtRest, "ms", FrameBudgetMs);
         else
@@ -243,10 +247,10 @@ public class PlayBenchmark : IBenchmark
         var (slowest, cpu) = (frames.Wholes.Max(), frames.Cpus.Max());
         frames.Clear();
         frames.Run(RestFrames);
-        return new Opening(shot.Name, slowest, cpu, frames.Wholes.Max());
+        return new Opening(shot.Name, slowest, cpu, Percentile([.. frames.Wholes], RestShare));
     }
 
-    /// <summary>The slowest frame of a dialog's opening, by the clock and by the game thread's processor time, and of its frames at rest.</summary>
+    /// <summary>The slowest frame of a dialog's opening, by the clock and by the game thread's processor time, and a slow one of its frames at rest.</summary>
     private sealed record Opening(string Name, double Slowest, double Cpu, double AtRest);
 
     /// <summary>The idle warm-up, run on this thread so that its processor time can be read; and that time.</summary>

@@ -70,6 +70,15 @@ public static class JigsawLine
         return cells.Select(cell => new Cell(cell.X - cells[0].X + hx, cell.Y - cells[0].Y + hy));
     }
 
+    /// <summary>The cell that a piece's middle snaps to when it lies on its hint: the cell a drop is judged by.</summary>
+    public static Cell DropCell(WidgetDataModel piece, int width)
+    {
+        var grid = piece.Config;
+        var first = WidgetData.CellsOf(grid)[0];
+        var (hx, hy) = (piece.HintIndex % width, piece.HintIndex / width);
+        return new Cell(hx - first.X + grid[0].Length / 2, hy - first.Y + grid.Length / 2);
+    }
+
     /// <summary>Lays the pieces out in the tray the way the game does, and says whether the tray is as wide as the board at most.</summary>
     public static bool TrayFits(List<WidgetDataModel> pieces) => TrayWidth(pieces) <= TrayRoom;
 
@@ -238,6 +247,14 @@ public static class JigsawLine
             HintIndex = piece.First.X + piece.First.Y * Width,
             GuideIndex = piece.First.X + piece.First.Y * Width,
         })];
+
+        // The tutorial's hand carries the first piece home, and only that drop is taken until it lands.
+        if (level.IsGuide)
+        {
+            var drop = DropCell(level.FixedWidgets[0], Width);
+            level.GuidePos = drop.X + drop.Y * Width;
+        }
+
         return level;
     }
 

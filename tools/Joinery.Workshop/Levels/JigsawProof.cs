@@ -51,11 +51,8 @@ public static class JigsawProof
         var board = new TableGame(GameModeType.Levels, level, 1).Board;
         foreach (var piece in level.FixedWidgets)
         {
-            var grid = piece.Config;
             var cells = JigsawLine.CellsAt(piece, level.Width).ToList();
-            var first = WidgetData.CellsOf(grid)[0];
-            var centre = new Cell(cells[0].X - first.X + grid[0].Length / 2, cells[0].Y - first.Y + grid.Length / 2);
-            if (!board.Fits(grid, centre))
+            if (!board.Fits(piece.Config, JigsawLine.DropCell(piece, level.Width)))
                 return $"piece {piece.Index} does not fit where its hint shows";
             cells.ForEach(cell => board.AddBlockCombine(cell.X, cell.Y, new BlockData(cell.X, cell.Y, BlockType.PuzzleShape)));
         }

@@ -101,7 +101,7 @@ public static class Kinds
         {
             var locks = Elements(s, BlockType.LockBlock, 1 + (int)(a * 1.5));
             s.Deal(BlockType.Key, 1, 2);
-            if (Helper(s))
+            if (Helper(s, BlockType.Key))
                 s.Goal(BlockType.Key, locks + Scale(1, 4, a));
             else
                 s.Goal(BlockType.LockBlock, locks);
@@ -109,7 +109,7 @@ public static class Kinds
         new("MagicHatStars", 281, true, (s, a) =>
         {
             Elements(s, BlockType.MagicHatStars, 1);
-            s.Goal(Helper(s) ? BlockType.MagicHatStars : BlockType.Star, Scale(3, 10, a));
+            s.Goal(Helper(s, BlockType.MagicHatStars) ? BlockType.MagicHatStars : BlockType.Star, Scale(3, 10, a));
         }),
         new("Vine", 303, true, (s, a) => s.Goal(BlockType.Vine, Covers(s, CoverType.Vine, Scale(2, 6, a), 1))),
         new("Sculpture", 307, true, (s, a) =>
@@ -124,7 +124,7 @@ public static class Kinds
             var cans = Wide(s, BlockType.PaintCan, a > 0.9 ? 2 : 1, block => (block.RandomPaintColor, block.Life) = (paint, Scale(1, 3, a)));
             s.Record.RandomPigmentBlockColorList = [paint];
             s.Deal(BlockType.PigmentBlock, 1);
-            if (Helper(s))
+            if (Helper(s, BlockType.PigmentBlock))
                 s.Goal(BlockType.PigmentBlock, Scale(2, 6, a));
             else
                 s.Goal(BlockType.PaintCan, cans, paint: paint);
@@ -144,7 +144,7 @@ public static class Kinds
         {
             Elements(s, BlockType.VinylRecords, 1);
             var notes = Covers(s, CoverType.MusicNote, 2, 1);
-            s.Goal(Helper(s) ? BlockType.VinylRecords : BlockType.MusicNote, notes + Scale(2, 7, a));
+            s.Goal(Helper(s, BlockType.VinylRecords) ? BlockType.VinylRecords : BlockType.MusicNote, notes + Scale(2, 7, a));
         }),
         new("JigsawPuzzle", 776, true, (s, a) =>
         {
@@ -154,7 +154,7 @@ public static class Kinds
         new("BubbleMachine", 821, true, (s, a) =>
         {
             Elements(s, BlockType.BubbleMachine, 1);
-            s.Goal(Helper(s) ? BlockType.BubbleMachine : BlockType.Bubble, Scale(3, 10, a));
+            s.Goal(Helper(s, BlockType.BubbleMachine) ? BlockType.BubbleMachine : BlockType.Bubble, Scale(3, 10, a));
         }),
         new("SpringBlock", 901, false, (s, a) =>
         {
@@ -165,7 +165,7 @@ public static class Kinds
         {
             s.Record.RandomCandyColorList = [.. Pick(s, colours, 3)];
             Elements(s, BlockType.CandyBox, 1);
-            if (Helper(s))
+            if (Helper(s, BlockType.CandyBox))
                 s.Goal(BlockType.CandyBox, Scale(2, 7, a));
             else
                 s.Goal(BlockType.Candy, Scale(2, 7, a), s.Record.RandomCandyColorList[0]);
@@ -189,17 +189,23 @@ public static class Kinds
     ];
 
     /// <summary>
-    /// One level in six asks for the helper itself (keys, pigments, hits on the hat or the record player) in place of
-    /// what it gives: a helper collected for a goal no longer opens a lock or fills a can. The level's number decides, so
-    /// the random source of every other level stays as it was. Special bombs are never a goal: a collected bomb no longer
-    /// reaches a sculpture, and sculptures are what they come for.
+    /// Some levels ask for the helper itself (keys, pigments, hits on the hat or the record player) in place of what it
+    /// gives: a helper collected for a goal no longer opens a lock or fills a can. One level in six does so, one in three
+    /// for keys and one in two for pigments, whose levels are fewer and more often laid out again without them. The
+    /// level's number decides, so the random source of every other level stays as it was. Special bombs are never a goal:
+    /// a collected bomb no longer reaches a sculpture, and sculptures are what they come for.
     /// </summary>
-    public static bool AsksForHelper(int id) => id % 6 == 3;
+    public static bool AsksForHelper(int id, BlockType helper) => helper switch
+    {
+        BlockType.Key => id % 3 == 0,
+        BlockType.PigmentBlock => id % 2 == 1,
+        _ => id % 6 == 3,
+    };
 
     public static readonly BlockType[] Helpers =
         [BlockType.Key, BlockType.MagicHatStars, BlockType.PigmentBlock, BlockType.VinylRecords, BlockType.BubbleMachine, BlockType.CandyBox];
 
-    private static bool Helper(LevelSketch s) => AsksForHelper(s.Record.Id);
+    private static bool Helper(LevelSketch s, BlockType helper) => AsksForHelper(s.Record.Id, helper);
 
     public static Kind Named(string name) => Array.Find(All, kind => kind.Name == name) ?? throw new ArgumentException(name);
 

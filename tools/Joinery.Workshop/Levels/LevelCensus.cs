@@ -84,9 +84,12 @@ public sealed class LevelCensus(IReadOnlyList<MainGameLevelData> levels)
         foreach (var line in FirstMet(measures))
             yield return line;
 
+        // Until a second kind is met, the first levels can differ only in their boards and totals.
         var alike = Enumerable.Range(1, levels.Count - 1).Where(i => GoalsOf(levels[i]) == GoalsOf(levels[i - 1]) && things[i].SetEquals(things[i - 1]))
-            .Select(i => $"{levels[i - 1].Id}-{levels[i].Id}").ToList();
-        yield return Mark(alike.Count == 0, $"neighbours with the same goals and the same elements: {alike.Count} {List(alike)}");
+            .Select(i => (Before: levels[i - 1].Id, After: levels[i].Id)).ToList();
+        var (opening, late) = (alike.FindAll(pair => Kinds.All.Count(kind => kind.Intro <= pair.After) == 1), alike.FindAll(pair => Kinds.All.Count(kind => kind.Intro <= pair.After) > 1));
+        yield return Mark(late.Count == 0, $"neighbours with the same goals and the same elements: {late.Count} {List(late.Select(pair => $"{pair.Before}-{pair.After}"))}" +
+            (opening.Count == 0 ? "" : $"; before a second kind is met: {List(opening.Select(pair => $"{pair.Before}-{pair.After}"))}"));
 
         var boards = SharedBoards();
         yield return Mark(boards.Count == 0, $"starting boards shared, even turned or mirrored: {boards.Count} {List(boards)}");
@@ -118,8 +121,10 @@ public sealed class LevelCensus(IReadOnlyList<MainGameLevelData> levels)
     private IEnumerable<string> Bosses(IReadOnlyList<LevelMeasure>? measures)
     {
         var bosses = levels.Where(level => level.IsBoss).ToList();
+        // A tutorial stands where a boss would, and the next boss comes ten levels on.
         var gaps = bosses.Zip(bosses.Skip(1), (a, b) => b.Id - a.Id).ToList();
-        yield return Mark(bosses.Count > 0 && bosses[0].Id >= MainLine.FirstBoss && gaps.All(gap => gap == 10),
+        var skipped = bosses.Zip(bosses.Skip(1), (a, b) => b.Id - a.Id == 10 || b.Id - a.Id == 20 && Array.IndexOf(MainLine.Tutorials, a.Id + 10) >= 0);
+        yield return Mark(bosses.Count > 0 && bosses[0].Id >= MainLine.FirstBoss && skipped.All(fits => fits),
             $"bosses: {bosses.Count}, from level {bosses.FirstOrDefault()?.Id}, {(gaps.Count == 0 ? 0 : gaps.Min())} to {(gaps.Count == 0 ? 0 : gaps.Max())} levels apart");
 
         var rolled = bosses.Select(Rolling).OfType<(string Kind, bool Backwards)>().ToList();

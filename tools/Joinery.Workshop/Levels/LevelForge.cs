@@ -24,9 +24,15 @@ public static class LevelForge
     private const int LeastPieces = 8;
     private const int QuickLevels = 20;
 
-    /// <summary>The median win over the check and tuning seeds together, kept inside 8 to 80 pieces with room to spare.</summary>
+    /// <summary>Even the first levels take this many pieces to win: the tutorial's drop alone never ends one.</summary>
+    private const int FewestEarlyPieces = 4;
+
+    /// <summary>
+    /// The median win over the check and tuning seeds together, kept inside 8 to 80 pieces with room to spare: a median
+    /// over a dozen wins or so moves a lot from one set of seeds to the next.
+    /// </summary>
     private const int QuickestMedian = 9;
-    private const int SlowestMedian = 72;
+    private const int SlowestMedian = 60;
 
     /// <summary>Backing off halves the amount down to this, then tries none at all.</summary>
     private const double LeastBackOff = 0.2;
@@ -39,16 +45,27 @@ public static class LevelForge
     /// <summary>A level that tuning cannot bring above this share even at its easiest is laid out afresh, whatever the curve says.</summary>
     private const double LeastShare = 0.25;
 
+    /// <summary>
+    /// The least share of check games, whatever the curve says. It stands well above the fewest wins any level may have,
+    /// so that a level which only just passes on these seeds is not lost on the next ones.
+    /// </summary>
+    private const double LeastCheckShare = 0.33;
+
     /// <summary>The seeds that tuning plays. The report's seeds, <see cref="TestSeed"/>, lie far from them.</summary>
     public static int TuningSeed(int id, int game) => 5_000_000 + id * 64 + game;
 
     public static int TestSeed(int id, int game) => 9_000_000 + id * 64 + game;
 
+    /// <summary>The seeds that choose between the layouts of a level that no retry made fair.</summary>
+    private static int FallbackSeed(int id, int game) => 7_000_000 + id * 64 + game;
+
     /// <summary>
     /// Makes every level. With <paramref name="mend"/> the committed files of the generated levels are kept wherever they
-    /// still pass every rule, and only the others are laid out again, the way a full run would lay them out.
+    /// still pass every rule, and only the others are laid out again, the way a full run would lay them out. With
+    /// <paramref name="only"/> just those generated levels are laid out again, beside the committed files of all the
+    /// others: a level that a full run settled without a clash comes out byte for byte as that run wrote it.
     /// </summary>
-    public static (List<MainGameLevelData> Main, List<MainGameLevelData> Jigsaw) Generate(int seed, Action<string> log, bool mend = false)
+    public static (List<MainGameLevelData> Main, List<MainGameLevelData> Jigsaw) Generate(int seed, Action<string> log, bool mend = false, IReadOnlyCollection<int>? only = null)
     {
         var hand = HandLevels().ToDictionary(level => level.Id);
         log($"{hand.Count} hand-made levels laid out");
@@ -56,7 +73,14 @@ public static class LevelForge
         var plans = MainLine.Plans(seed).FindAll(plan => !hand.ContainsKey(plan.Id)).ToDictionary(plan => plan.Id);
         Dictionary<int, (MainGameLevelData Level, double Share)> made = [];
         var fresh = plans.Values.ToList();
-        if (mend)
+        if (only != null)
+        {
+            fresh = fresh.FindAll(plan => only.Contains(plan.Id));
+            var committed = LevelPlay.OnAllCores([.. plans.Values.Except(fresh)], plan => LevelFile.Read(plan.Id, BranchType.Main));
+            made = committed.ToDictionary(level => level.Id, level => (level, 1.0));
+            log($"{fresh.Count} generated levels laid out again beside {made.Count} committed ones");
+        }
+        else if (mend)
         {
             var kept = LevelPlay.OnAllCores(fresh, plan => Kept(plan, hand));
             fresh = fresh.Where((_, i) => kept[i] == null).ToList();
@@ -74,8 +98,8 @@ public static class LevelForge
         HashSet<string> boards = [.. hand.Values.Concat(made.Values.Where(tuned => fresh.All(plan => plan.Id != tuned.Level.Id)).Select(tuned => tuned.Level)).Select(Canonical)];
         MainGameLevelData? At(int id) => hand.TryGetValue(id, out var level) ? level : made.TryGetValue(id, out var tuned) ? tuned.Level : null;
 
-        // The layout that tuning liked best, for a level that no retry makes fair.
-        var best = fresh.ToDictionary(plan => plan.Id, plan => made[plan.Id]);
+        // Every layout tried, for a level that no retry makes fair.
+        var tried = fresh.ToDictionary(plan => plan.Id, plan => new List<MainGameLevelData> { made[plan.Id].Level });
         var clashing = fresh;
         for (var retry = 0; clashing.Count > 0 && retry < MaxRetries; retry++)
         {
@@ -95,8 +119,7 @@ public static class LevelForge
             foreach (var tuned in LevelPlay.OnAllCores(again, plan => Tune(plan, attempt)))
             {
                 made[tuned.Level.Id] = tuned;
-                if (tuned.Share > best[tuned.Level.Id].Share)
-                    best[tuned.Level.Id] = tuned;
+                tried[tuned.Level.Id].Add(tuned.Level);
             }
 
             clashing = again;
@@ -104,20 +127,64 @@ public static class LevelForge
                 log($"{again.Count} levels laid out again");
         }
 
-        // What no retry made fair keeps its best layout, or any later one whose board is its own.
-        foreach (var plan in clashing)
+        // The last round's layouts that pass stay. What no retry made fair keeps the layout that is won most often on
+        // seeds that no tuning chose by, of those with a board of their own; the choice favours no lucky seed.
+        bool Passes(LevelPlan plan, MainGameLevelData level) => !LevelLint.Faults(level, BranchType.Main).Any()
+            && !IsAlike(level, At(plan.Id - 1)) && !IsAlike(level, At(plan.Id + 1));
+        var unfair = clashing.FindAll(plan => !(made[plan.Id].Share >= Math.Max(LeastShare, plan.Target - Shortfall)
+            && Passes(plan, made[plan.Id].Level) && boards.Add(Canonical(made[plan.Id].Level))));
+        var ranked = LevelPlay.OnAllCores([.. unfair.SelectMany(plan => tried[plan.Id])],
+            level => (Level: level, Share: WinShare(level, TuningGames, game => FallbackSeed(level.Id, game)))).ToLookup(tuned => tuned.Level.Id);
+        foreach (var plan in unfair)
         {
-            var placed = !LevelLint.Faults(best[plan.Id].Level, BranchType.Main).Any() && boards.Add(Canonical(best[plan.Id].Level));
+            var choice = ranked[plan.Id].OrderByDescending(tuned => tuned.Share).FirstOrDefault(tuned => Passes(plan, tuned.Level) && boards.Add(Canonical(tuned.Level)));
+            var placed = choice.Level != null;
             if (placed)
-                made[plan.Id] = best[plan.Id];
+                made[plan.Id] = choice;
             for (var attempt = MaxRetries + 1; !placed && !boards.Add(Canonical(made[plan.Id].Level)) && attempt < 2 * MaxRetries; attempt++)
                 made[plan.Id] = LevelPlay.OnAllCores([plan], again => Tune(again, attempt))[0];
         }
+
+        if (unfair.Count > 0)
+            log($"{unfair.Count} levels that no retry made fair keep their layout won most often: {string.Join(' ', unfair.Select(plan => plan.Id))}");
+
+        // Those that even so are won too seldom ask for less, on the same board.
+        foreach (var level in LevelPlay.OnAllCores([.. unfair.Select(plan => made[plan.Id].Level)], Lighten))
+            made[level.Id] = (level, made[level.Id].Share);
+
+        SetNeighboursApart(plans, made, boards, At);
 
         var main = hand.Values.Concat(made.Values.Select(tuned => tuned.Level)).OrderBy(level => level.Id).ToList();
         var jigsaw = JigsawLine.Levels(seed);
         log($"{jigsaw.Count} jigsaw levels tiled");
         return (main, jigsaw);
+    }
+
+    /// <summary>
+    /// A level that ends up just like the one before it, or like a hand-made one after it, as a best layout kept for want
+    /// of a fair one can, takes another kind and is laid out again until it differs: fair where it can be, in any case
+    /// on a board of its own.
+    /// </summary>
+    private static void SetNeighboursApart(Dictionary<int, LevelPlan> plans, Dictionary<int, (MainGameLevelData Level, double Share)> made,
+        HashSet<string> boards, Func<int, MainGameLevelData?> at)
+    {
+        bool IsApart(MainGameLevelData level) => !IsAlike(level, at(level.Id - 1)) && !IsAlike(level, at(level.Id + 1));
+        for (var round = 0; round < MaxRetries; round++)
+        {
+            var alike = made.Keys.Order().Where(id => IsAlike(made[id].Level, at(id - 1))
+                || IsAlike(made[id].Level, at(id + 1)) && !made.ContainsKey(id + 1)).ToList();
+            if (alike.Count == 0)
+                return;
+
+            alike.ForEach(id => plans[id] = plans[id] with { Apart = MainLine.Apart(plans[id], []) });
+            var attempt = 2 * MaxRetries + round;
+            foreach (var (level, share) in LevelPlay.OnAllCores([.. alike.Select(id => plans[id])], plan => Tune(plan, attempt)))
+            {
+                var fair = share >= Math.Max(LeastShare, plans[level.Id].Target - Shortfall) || round >= MaxRetries / 2;
+                if (fair && IsApart(level) && !LevelLint.Faults(level, BranchType.Main).Any() && boards.Add(Canonical(level)))
+                    made[level.Id] = (level, share);
+            }
+        }
     }
 
     /// <summary>Two levels that a player cannot tell apart by their goals and what lies on their boards.</summary>
@@ -134,7 +201,7 @@ public static class LevelForge
         // A level that holds a helper which it should ask for, and does not, is laid out again.
         var things = LevelCensus.Things(level);
         var changed = Kinds.Helpers.Any(helper => things.Contains(helper.ToString())
-            && Kinds.AsksForHelper(plan.Id) != level.Goals.Exists(goal => goal.type == helper) && level.Goals.Count < MostGoals)
+            && Kinds.AsksForHelper(plan.Id, helper) != level.Goals.Exists(goal => goal.type == helper) && level.Goals.Count < MostGoals)
             || Asks(BlockType.Key) && Asks(BlockType.LockBlock) || Asks(BlockType.PigmentBlock) && Asks(BlockType.PaintCan);
         bool Asks(BlockType type) => level.Goals.Exists(goal => goal.type == type);
         return fair && !changed && !LevelLint.Faults(level, BranchType.Main).Any() && !IsAlike(level, hand.GetValueOrDefault(plan.Id - 1)) ? (level, share) : null;
@@ -227,7 +294,7 @@ public static class LevelForge
             // A level won in a handful of pieces is laid out again a few times, in the hope of a fuller board, and then
             // gets a goal that lasts longer, where it has room for one more.
             if (fault == Quick && retry >= QuickRetries && !lengthened && level.Goals.Count < MostGoals && MainLine.Longer(plan) is { } longer)
-                return Tune(plan with { Kinds = [.. plan.Kinds, longer] }, retry, lengthened: true);
+                return Tune(plan with { Lasting = longer }, retry, lengthened: true);
             if (fault == null || fault is Quick or TooEasy && retry >= QuickRetries)
                 return (level, share);
             if (fault is Quick or TooEasy || amount == 0)
@@ -256,13 +323,34 @@ public static class LevelForge
         if (tuning.Length == 0 || tuning[tuning.Length / 2] < LeastPieces)
             return (share, Quick);
         var checkShare = (double)(all.Length - tuning.Length) / TuningGames;
-        if (checkShare < Math.Max(LeastShare, plan.Target - CheckShortfall))
+        if (checkShare < Math.Max(LeastCheckShare, plan.Target - CheckShortfall))
             return (share, "unfair");
         if (plan.IsBoss && checkShare > plan.Target + BossExcess)
             return (share, TooEasy);
         var median = all[all.Length / 2];
         return (share, median < QuickestMedian ? Quick : median > SlowestMedian ? "slow" : null);
     }
+
+    /// <summary>
+    /// Lowers the totals of a generated level, all alike, until the casual player wins it at least as often as any level
+    /// should be won, on seeds that nothing chose by; the board stays as it is.
+    /// </summary>
+    private static MainGameLevelData Lighten(MainGameLevelData level)
+    {
+        var drawn = level.Goals.ConvertAll(goal => goal.total);
+        foreach (var scale in handScales)
+        {
+            for (var i = 0; i < drawn.Count; i++)
+                level.Goals[i].total = Math.Max(1, (int)Math.Round(drawn[i] * scale));
+            if (WinShare(level, TuningGames, game => FallbackSeed(level.Id, LightenGames + game)) >= LeastCheckShare)
+                break;
+        }
+
+        return level;
+    }
+
+    /// <summary>Where the seeds that lighten a level start, past those that chose its layout.</summary>
+    private const int LightenGames = 32;
 
     /// <summary>Lowers the drawn totals of a hand-made level, all alike, until the casual player wins it as often as the curve says.</summary>
     private static MainGameLevelData Ease(MainGameLevelData level)
@@ -276,11 +364,12 @@ public static class LevelForge
                 level.Goals[i].total = totals[i];
             var (share, pieces) = Trial(level, TuningGames, game => TuningSeed(level.Id, game));
 
-            // Past the first levels a win should take a while; a level that gets that quick keeps its last totals.
-            if (level.Id > QuickLevels && pieces < QuickestMedian)
+            // A win should take a few drops, and past the first levels a while; a level that gets that quick keeps its last
+            // totals. Early levels aim at every game won, since their curve lies too high for the margin.
+            if (share > 0 && pieces < (level.Id > QuickLevels ? QuickestMedian : FewestEarlyPieces))
                 break;
             kept = totals;
-            if (share >= MainLine.Target(level.Id) + Margin)
+            if (share >= Math.Min(1, MainLine.Target(level.Id) + Margin))
                 break;
         }
 

@@ -144,6 +144,9 @@ public static class LevelLint
             yield return "a jigsaw level deals its own pieces";
         if (!JigsawLine.TrayFits(level.FixedWidgets))
             yield return $"the tray is {JigsawLine.TrayWidth(level.FixedWidgets):F0} wide, wider than the board";
+        if (level.IsGuide && level.FixedWidgets.Count > 0 && JigsawLine.DropCell(level.FixedWidgets[0], level.Width) is var drop
+            && level.GuidePos != drop.X + drop.Y * level.Width)
+            yield return $"the tutorial takes its first drop at {level.GuidePos}, but the first piece's hint lies at {drop.X + drop.Y * level.Width}";
     }
 
     /// <summary>The first row or column that every cell fills; null when there is none.</summary>

@@ -23,8 +23,13 @@ public static class LevelsCommand
         var seed = new Option<int>("--seed") { Description = "The seed of everything generated.", DefaultValueFactory = _ => DefaultSeed };
         var hand = new Option<bool>("--hand") { Description = "Rewrite only the hand-made levels, which take seconds." };
         var mend = new Option<bool>("--mend") { Description = "Keep the generated levels that still pass every rule, and lay out only the others again." };
-        var generate = new Command("generate", "Writes every level file, the same for the same seed.") { seed, hand, mend };
-        generate.SetAction(parsed => parsed.GetValue(hand) ? GenerateHandMade() : Generate(parsed.GetValue(seed), parsed.GetValue(mend)));
+        var only = new Option<string>("--only")
+        {
+            Description = "Lay out again just these generated levels, such as 10,50,100-200, beside the committed others, and write them with the hand-made and jigsaw levels.",
+        };
+        var generate = new Command("generate", "Writes every level file, the same for the same seed.") { seed, hand, mend, only };
+        generate.SetAction(parsed => parsed.GetValue(hand) ? GenerateHandMade()
+            : Generate(parsed.GetValue(seed), parsed.GetValue(mend), parsed.GetValue(only) is { } some ? LevelList(some, LevelFile.MainCount) : null));
 
         var rules = new Option<bool>("--rules") { Description = "Win the main levels with the rules alone, in seconds, instead of through the game." };
         var mainLevels = new Option<string>("--main") { Description = "The main levels to prove: all, none, or a list such as 10,50,100-200.", DefaultValueFactory = _ => "all" };
@@ -57,11 +62,17 @@ public static class LevelsCommand
         return new Command("levels", "Makes, proves and measures the level files.") { generate, verify, report, sheet, play };
     }
 
-    private static int Generate(int seed, bool mend)
+    private static int Generate(int seed, bool mend, List<int>? only)
     {
         var clock = Stopwatch.StartNew();
-        var (main, jigsaw) = LevelForge.Generate(seed, line => Console.WriteLine($"{clock.Elapsed:mm\\:ss} {line}"), mend);
-        foreach (var branch in new[] { BranchType.Main, BranchType.Puzzle })
+        var (main, jigsaw) = LevelForge.Generate(seed, line => Console.WriteLine($"{clock.Elapsed:mm\\:ss} {line}"), mend, only);
+        if (only != null)
+        {
+            // The committed others stay as they are; what was laid out again is written over its file.
+            main = main.FindAll(level => MainLine.IsHandMade(level.Id) || only.Contains(level.Id));
+        }
+
+        foreach (var branch in only == null ? [BranchType.Main, BranchType.Puzzle] : Array.Empty<BranchType>())
         {
             foreach (var file in Directory.Exists(LevelFile.Folder(branch)) ? Directory.GetFiles(LevelFile.Folder(branch), "Level_*.json") : [])
                 File.Delete(file);

@@ -2,7 +2,8 @@ namespace Joinery.Workshop;
 
 /// <summary>The plan of one generated main level: what it is about, how it looks and how hard it should play.</summary>
 /// <param name="Apart">A kind laid besides the chosen ones, so that the level differs from the one before it.</param>
-public sealed record LevelPlan(int Id, int Side, List<Kind> Kinds, int Drawing, int Variation, int Salt, double Target, Kind? Apart = null)
+/// <param name="Lasting">A goal that lasts, laid besides the chosen ones where they alone are won in a handful of pieces.</param>
+public sealed record LevelPlan(int Id, int Side, List<Kind> Kinds, int Drawing, int Variation, int Salt, double Target, Kind? Apart = null, Kind? Lasting = null)
 {
     public bool IsBoss => Id >= MainLine.FirstBoss && Id % 10 == 0;
 
@@ -67,8 +68,17 @@ public static class MainLine
             plans.Add(new LevelPlan(id, side, kinds, random.Next(BoardArt.Count), random.Next(64), random.Next(), Target(id)));
         }
 
-        return SetApart(plans);
+        return SetApart(plans).ConvertAll(plan => IsRace(plan) ? plan with { Lasting = Longer(plan) } : plan);
     }
+
+    /// <summary>
+    /// Goals that race a fuse: an ice bomb is cleared within its few moves or not at all, so a level that asks for
+    /// nothing else is won in a handful of pieces or lost. Such a level gets a goal that lasts besides.
+    /// </summary>
+    private static readonly string[] racing = ["IceBomb"];
+
+    private static bool IsRace(LevelPlan plan) =>
+        plan.Kinds.Exists(kind => kind.HasGoal) && plan.Kinds.Where(kind => kind.HasGoal).All(kind => racing.Contains(kind.Name));
 
     /// <summary>
     /// A level that would hold just what the level before it holds, as a newly met kind does in the levels after its
@@ -98,7 +108,7 @@ public static class MainLine
     public static Kind? Apart(LevelPlan plan, IEnumerable<Kind> besides)
     {
         var taken = plan.Kinds.Concat(besides).ToHashSet();
-        var met = All.Where(kind => kind.Intro < plan.Id && !taken.Contains(kind) && kind != plan.Apart).ToList();
+        var met = All.Where(kind => kind.Intro < plan.Id && !taken.Contains(kind) && kind != plan.Apart && kind != plan.Lasting).ToList();
         var obstacles = met.FindAll(kind => !kind.HasGoal);
         var from = obstacles.Count > 0 ? obstacles : met;
         return from.Count == 0 ? null : from[(int)((uint)plan.Salt % from.Count)];
@@ -123,7 +133,7 @@ public static class MainLine
 
         var sketch = new LevelSketch(plan.Id, side, art, random);
         var kinds = retry < SimplerAfter ? plan.Kinds : plan.Kinds.Where(kind => kind.HasGoal).Take(retry < SimplerAfter + 3 ? 2 : 1);
-        foreach (var kind in plan.Apart is { } apart ? kinds.Append(apart).Distinct() : kinds)
+        foreach (var kind in kinds.Append(plan.Apart).Append(plan.Lasting).OfType<Kind>().Distinct())
             kind.Lay(sketch, amount);
 
         var level = sketch.Finish();
@@ -141,7 +151,7 @@ public static class MainLine
     /// <summary>A lasting kind met before the level that it does not hold yet, chosen by the plan's salt; null when there is none.</summary>
     public static Kind? Longer(LevelPlan plan)
     {
-        var held = plan.Kinds.Append(plan.Apart).ToHashSet();
+        var held = plan.Kinds.Append(plan.Apart).Append(plan.Lasting).ToHashSet();
         var kinds = lasting.Select(Kinds.Named).Where(kind => kind.Intro < plan.Id && !held.Contains(kind)).ToList();
         return kinds.Count == 0 ? null : kinds[(int)((uint)plan.Salt / 7 % kinds.Count)];
     }

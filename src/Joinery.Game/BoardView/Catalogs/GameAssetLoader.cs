@@ -54,18 +54,16 @@ public static partial class GameAssetLoader
 
     /// <summary>
     /// Once the first screen is playable, decodes what dialogs and later screens draw, so that none of them stalls on its
-    /// first opening. The dialogs' common pictures come first, on a worker of ordinary priority, so that they are ready
-    /// before a player can reach a dialog; the rest follow at idle on a thread of the lowest priority. Left out where a
-    /// game must repeat exactly.
+    /// first opening. The dialogs' common pictures come first, at ordinary priority and without rests, so that they are
+    /// ready before a player can reach a dialog; the rest follow at idle, at the lowest priority. Left out where a game
+    /// must repeat exactly.
     /// </summary>
     public static void WarmPicturesAtIdle()
     {
         if (!App.Current.Setup.UsesWorkers || warmingStarted.Value)
             return;
         warmingStarted.Value = true;
-        var (kit, rest, pixelsPerUnit) = (DialogKit, WarmedPictures, Screen.PixelsPerUnit);
-        Task.Run(() => SpriteWarmer.WarmNow(kit, pixelsPerUnit, MostKitBytes))
-            .ContinueWith(_ => SpriteWarmer.Start(rest, pixelsPerUnit, MostWarmedBytes), TaskScheduler.Default);
+        SpriteWarmer.Start(new(DialogKit, MostKitBytes), new(WarmedPictures, MostWarmedBytes), Screen.PixelsPerUnit);
     }
 
     /// <summary>Decodes the dialogs' common pictures, which the warm-up decodes first, at once on this thread.</summary>

@@ -105,7 +105,8 @@ public sealed class ElementTipCard : ElementTipPanel
             title = Localized(card.AddText("", Theme.Heading.Left, room, 76).At(words + room / 2, 78)),
             text = Localized(card.AddText("", Theme.Body.Left with { Size = 40 }, room, 150).At(words + room / 2, -40)),
         });
-        card.AddCloseButton().At(4, 4).Clicked += tip.OnCloseClick;
+        // Hung a little in from the corner: the card is nearly as wide as the screen, and the cross must not touch its edge.
+        card.AddCloseButton().At(-24, 0).Clicked += tip.OnCloseClick;
         return tip;
     }
 

@@ -21,6 +21,7 @@ public sealed partial class DailyChallengeDialog
 
         var wallet = dialog.Node.AddWallet();
         (dialog.targetCoinPosition, dialog.targetCoinText, dialog.coinText) = (wallet.Coin, wallet.Amount, wallet.Amount);
+        dialog.walletPill = wallet.Node;
 
         panel.AddShowpiece("Rewards/stopwatch", 360).At(0, 300);
         dialog.intro = panel.AddLabel(Theme.Body, 700, 130).At(0, 90);

@@ -43,6 +43,7 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
     public Label coinText = null!;
     public Node? coinPosition;
     public Node targetCoinPosition = null!;
+    public Node walletPill = null!;
     public Label targetCoinText = null!;
     public Label intro = null!;
 
@@ -87,10 +88,26 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
         congrats.Node.Active = context.isWin;
         result.Text = context.failedType == OutOfMoves ? LocalizedText.Text("out_of_moves") : LocalizedText.Text("time_up");
         reward.Active = false;
+        if (!context.IsFromHome)
+            CoverWalletBelow();
         if (IsEntry)
             return;
         int used = DailyChallengeManager.RunSeconds - (GameCountDown.Instance?.totalTime ?? DailyChallengeManager.RunSeconds);
         Reg.PlatformAPI.ReportRealTimeEvent("daily", context.isWin, $"{context.failedType}_{context.score}_{used}");
+    }
+
+    /// <summary>
+    /// The dialog's wallet hangs where the home page's is; over a game it moves onto the game's own, which stands at the
+    /// other end of its top bar, so that the player sees one wallet and the coins fly to it.
+    /// </summary>
+    private void CoverWalletBelow()
+    {
+        var below = Scenes.Root.GetAllInChildren<CoinsCounter>().Select(counter => counter.Node)
+            .FirstOrDefault(node => node.IsLive && !node.IsWithin(Node));
+        if (below is null)
+            return;
+        var centre = below.CanvasPosition;
+        walletPill.CanvasPosition = centre with { X = centre.X - (below.Size.X - walletPill.Size.X) / 2 };
     }
 
     public override bool HandleBackEvent()

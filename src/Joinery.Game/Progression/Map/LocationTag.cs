@@ -13,6 +13,12 @@ public sealed class LocationTag : Component
     private const float BobHeight = 14;
     private const float BobTime = 0.6f;
 
+    /// <summary>The marker is drawn a little under its picture's size, so that it does not hide the next level's number.</summary>
+    private const float PinScale = 0.85f;
+
+    /// <summary>How far above its place the marker's tip hangs, so that at the bottom of its bob it still clears the number.</summary>
+    private const float PinLift = 26;
+
     public Node pin = null!;
     public Vector2 targetPosition;
     public Action? onComplete;
@@ -58,7 +64,7 @@ public sealed class LocationTag : Component
     {
         var root = new Node("LocationTag").Sized(104, 140);
         var pin = root.Child("Pin").Sized(104, 140).Anchored(Anchor.Centre, Anchor.Bottom).At(0, -70);
-        pin.AddImage("Map/pin").Node.Anchored(Anchor.Centre).At(0, 70);
+        pin.AddImage("Map/pin").Node.Anchored(Anchor.Centre).At(0, 70 * PinScale + PinLift).Scaled(PinScale);
         root.IgnoresPointer = true;
         return root.Add(new LocationTag { pin = pin });
     }

@@ -11,6 +11,9 @@ internal static class MapScenery
     private const float BigCrown = 120;
     private const float SmallCrown = 70;
 
+    /// <summary>Nothing that stands grows left of this, where the home page's column of buttons hangs over the map.</summary>
+    private const float ButtonColumn = -370;
+
     private static readonly Item[] Plan =
     [
         new(Kind.Patch, 10, 0, 0),
@@ -66,6 +69,8 @@ internal static class MapScenery
         if (item.Kind == Kind.Patch)
             return true;
         float crown = item.Kind switch { Kind.Big => BigCrown, Kind.Small => SmallCrown, _ => 0 };
+        if (crown > 0 && at.X < ButtonColumn)
+            return false;
         return shape.DistanceTo(at) >= item.Clearance * size
             && (crown == 0 || shape.DistanceTo(at + new Vector2(0, crown * size)) >= item.Clearance * size)
             && taken.TrueForAll(other => Vector2.Distance(other.At, at) >= Math.Max(other.Room, item.Room * size));
