@@ -82,6 +82,38 @@ public sealed class SaveOnLeavingTests
         Assert.Empty(again.Read(() => BoardZone.Instance!.gameCore!.gameBoard.FindHolders(holder => holder.y == 0 && !holder.IsEmpty)));
     }
 
+    // Met in the soak: the game closed while the tutorial's piece was on its way down came back with its tutorial again,
+    // whose ghost asked for the cells that piece had taken, and no move was accepted.
+    [Fact]
+    public void A_level_left_during_its_tutorial_resumes_without_it()
+    {
+        static void Install()
+        {
+            var level = TestLevels.Plain(12, new Goal(BlockType.Star, 3));
+            level.IsGuide = true;
+            level.GuidePos = 4 + 4 * 8;
+            TestLevels.Install(level);
+        }
+
+        var player = TestLevels.Boot(reached: 12, prepare: Install);
+        player.EnterLevelByButton();
+        player.Do(() =>
+        {
+            Assert.True(Dialog.OpenDialogs is [.., GuideDialog]);
+            MainGameController.Instance!.GameCore!.gameBoard.AddBlock(4, 4, new BlockData(4, 4, BlockType.Normal));
+            App.Current.SetPaused(true);
+        });
+
+        using var again = player.CloseAndReopen(prepare: () =>
+        {
+            TestLevels.Install();
+            Install();
+        });
+        again.EnterLevelByButton();
+        again.WaitUntilPlayable();
+        Assert.False(again.Read(() => Dialog.OpenDialogs.Any(dialog => dialog is GuideDialog)));
+    }
+
     [Fact]
     public void An_endless_game_left_in_the_background_goes_on_from_its_score()
     {

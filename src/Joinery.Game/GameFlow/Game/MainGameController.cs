@@ -206,7 +206,9 @@ public sealed partial class MainGameController : BaseSceneController
     public void MainLevelStart()
     {
         mainGameUIController.InitLevelGoalData(levelInfo);
-        if (!levelInfo.IsGuide)
+        // A level that resumes from where it was left has had its tutorial: shown again on the board in play, it could ask
+        // for cells that the tutorial's own piece already took before the game was closed.
+        if (!levelInfo.IsGuide || levelInfo.levelAnalyticsData is not null)
         {
             UniversalStart();
             return;
