@@ -112,6 +112,7 @@ public sealed class SaveOnLeavingTests
         again.EnterLevelByButton();
         again.WaitUntilPlayable();
         Assert.False(again.Read(() => Dialog.OpenDialogs.Any(dialog => dialog is GuideDialog)));
+        Assert.True(again.PlayMove());
     }
 
     [Fact]

@@ -210,6 +210,7 @@ public sealed partial class MainGameController : BaseSceneController
         // for cells that the tutorial's own piece already took before the game was closed.
         if (!levelInfo.IsGuide || levelInfo.levelAnalyticsData is not null)
         {
+            EndLevelTutorial();
             UniversalStart();
             return;
         }
