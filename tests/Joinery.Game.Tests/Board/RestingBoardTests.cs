@@ -66,6 +66,30 @@ public sealed class RestingBoardTests
         });
     }
 
+    [Fact]
+    public void A_bubble_on_an_empty_cell_that_a_magnet_line_takes_counts_on_the_top_bar()
+    {
+        using var player = Enter(level =>
+        {
+            level.Goals = [new Goal(BlockType.Bubble, 3)];
+            level.AllBlock.Add(new BlockData(0, 0, BlockType.Magnet));
+            level.AllBlock.Add(new BlockData(3, 0, BlockType.None, CoverType.Bubble, 1));
+        });
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(Width - 1, 0, BlockType.Magnet));
+            Assert.True(Board.CheckExistMatches(new Cell(Width - 1, 0)));
+        });
+        player.Run(4);
+
+        player.Do(() =>
+        {
+            Assert.Equal(1, Core.levelInfo.LevelGoals[0].currentCount);
+            Assert.Equal(2, MainGameController.Instance!.mainGameUIController.ShownGoalCount(0));
+            BoardViews.AssertMatchModel(Board);
+        });
+    }
+
     [Theory]
     [InlineData(BlockType.MagicHatStars)]
     [InlineData(BlockType.VinylRecords)]

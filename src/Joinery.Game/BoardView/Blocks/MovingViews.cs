@@ -136,8 +136,8 @@ public sealed class BlockToy : BaseBlock
             zone.RemoveBlock(data.X, data.Y);
         if (!zone.IsCell(shown.X, shown.Y) || !zone.IsCell(data.X, data.Y))
             return;
-        var from = zone.woodParentRect.ToCanvas(zone.WoodPosArr[shown.X, shown.Y]) / Screen.UnitsPerWorldUnit;
-        var to = zone.woodParentRect.ToCanvas(zone.WoodPosArr[data.X, data.Y]) / Screen.UnitsPerWorldUnit;
+        var from = zone.CellWorldPosition(shown.X, shown.Y);
+        var to = zone.CellWorldPosition(data.X, data.Y);
         SetLocalPosition(zone.WoodPosArr[data.X, data.Y]);
         GoalCollectAnimation.Show(SpritesVars.Instance.ToyBlockSprite, from, to, GoalCollectComplete, AnimationType.Straight);
     }

@@ -122,6 +122,9 @@ public sealed partial class BoardZone : Component
     /// <summary>The centre of a cell by its index; the same as <see cref="WoodPosArr"/> holds.</summary>
     public Vector2 GetWoodPos(int index) => GetUIWoodPos(index % Width, index / Width);
 
+    /// <summary>The world centre of a cell, where a flight starts that has no view to start from.</summary>
+    public Vector2 CellWorldPosition(int x, int y) => woodParentRect.ToCanvas(WoodPosArr[x, y]) / Screen.UnitsPerWorldUnit;
+
     public bool GetUIWood(int x, int y) => IsCell(x, y);
 
     public bool IsCell(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Width && x < WoodPosArr.GetLength(0);

@@ -120,12 +120,18 @@ public sealed partial class Eliminator : Component
     }
 
     /// <param name="views">The view that showed each goal's block when its cover was hit.</param>
+    /// <remarks>A cover on an empty cell (a bubble a magnet line takes) has no block view: its icon flies from the cell.</remarks>
     public void CollectCoverGoal(List<CoverGoalCollection> goals, List<BaseBlock?> views)
     {
         for (var i = 0; i < goals.Count; i++)
         {
-            if (goals[i] is { blockData: not null } goal && views[i] is { } view)
-                CollectGoalAnim(view, goal.goalType, goal.goalCount);
+            if (goals[i] is not { blockData: { } block } goal)
+                continue;
+            var cell = block.Position;
+            Vector2? from = views[i] is null && boardZone is { } board && board.IsCell(cell.X, cell.Y)
+                ? board.CellWorldPosition(cell.X, cell.Y)
+                : null;
+            CollectGoalAnim(views[i], goal.goalType, goal.goalCount, from: from);
         }
     }
 
@@ -144,8 +150,9 @@ public sealed partial class Eliminator : Component
     /// One goal icon flies from where it was credited to its slot on the HUD, and counts when it lands. A goal without an
     /// icon counts at once.
     /// </summary>
+    /// <param name="from">Where the icon starts when there is no block view to start from.</param>
     public void CollectGoalAnim(BaseBlock? baseBlock, BlockType blockType, int reduceCount, Action? completeAction = null,
-        AnimationType animationType = AnimationType.Normal, BlockDecor? decor = null)
+        AnimationType animationType = AnimationType.Normal, BlockDecor? decor = null, Vector2? from = null)
     {
         if (reduceCount <= 0 || levelInfo?.IsContainsTarget(blockType) != true)
             return;
@@ -157,12 +164,12 @@ public sealed partial class Eliminator : Component
             return;
         }
 
-        var from = decor is { IsDestroyed: false } && baseBlock is not { IsDestroyed: false }
+        var start = decor is { IsDestroyed: false } && baseBlock is not { IsDestroyed: false }
             ? decor.Node.WorldPosition
-            : baseBlock?.GoalCollectPosition ?? Vector2.One;
+            : baseBlock?.GoalCollectPosition ?? from ?? Vector2.One;
         var to = Controller?.GetGoalPosition(blockType) ?? Vector2.Zero;
         var epoch = boardZone?.BoardEpoch;
-        GoalCollectAnimation.Show(icon, from, to, () =>
+        GoalCollectAnimation.Show(icon, start, to, () =>
         {
             // A flight that outlives its board, reset for the next game, counts for nothing there.
             if (boardZone?.BoardEpoch != epoch)

@@ -58,7 +58,7 @@ public sealed class MagnetEliminator(BoardZone boardZone)
     {
         if (!boardZone.IsCell(x, y))
             return;
-        var world = boardZone.woodParentRect.ToCanvas(boardZone.WoodPosArr[x, y]) / Screen.UnitsPerWorldUnit;
+        var world = boardZone.CellWorldPosition(x, y);
         if (GameEffectManager.Instance.ShowEffect("magneteffect", world) is not { } effect)
             return;
         effect.ChangeDuration(delayTime);
@@ -83,7 +83,7 @@ public sealed class MagnetEliminator(BoardZone boardZone)
         AudioController.Instance.PlayIntervalSound(SoundConstants.Maget_Bomb, Volume);
         if (!boardZone.IsCell(source.X, source.Y))
             return;
-        var cell = boardZone.woodParentRect.ToCanvas(boardZone.WoodPosArr[source.X, source.Y]) / Screen.UnitsPerWorldUnit;
+        var cell = boardZone.CellWorldPosition(source.X, source.Y);
         var centre = boardZone.Node.WorldPosition;
         if (isRowEliminated)
             CreateLongEliminateEffect(new Vector2(centre.X, cell.Y), RowBeam);
