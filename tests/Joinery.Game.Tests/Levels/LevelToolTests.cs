@@ -136,6 +136,14 @@ public sealed class LevelToolTests : IDisposable
     }
 
     [Fact]
+    public void A_kind_met_without_a_tutorial_comes_in_easier_than_the_level_before_it()
+    {
+        var firsts = Enumerable.Range(1, LevelFile.MainCount).Where(MainLine.IsFirstUntaught).ToList();
+        Assert.Equal([822, 902, 1012, 1122, 1232, 1342], firsts);
+        Assert.All(firsts, id => Assert.True(MainLine.Target(id) > MainLine.Target(id - 1), $"level {id}"));
+    }
+
+    [Fact]
     public void The_census_marks_alike_neighbours_shared_boards_and_things_met_before_their_tutorial()
     {
         MainGameLevelData Level(int id, BlockType element, int x) => new()

@@ -32,6 +32,9 @@ public static class LevelForge
     /// over a dozen wins or so moves a lot from one set of seeds to the next.
     /// </summary>
     private const int QuickestMedian = 9;
+
+    /// <summary>A level that passes with a median win under this takes larger totals where it stays fair with them.</summary>
+    private const int RoomyMedian = 11;
     private const int SlowestMedian = 60;
 
     /// <summary>Backing off halves the amount down to this, then tries none at all.</summary>
@@ -153,6 +156,7 @@ public static class LevelForge
             made[level.Id] = (level, made[level.Id].Share);
 
         SetNeighboursApart(plans, made, boards, At);
+        EaseAfterHard([.. fresh.Select(plan => plan.Id)], made, At);
 
         var main = hand.Values.Concat(made.Values.Select(tuned => tuned.Level)).OrderBy(level => level.Id).ToList();
         var jigsaw = JigsawLine.Levels(seed);
@@ -187,6 +191,64 @@ public static class LevelForge
         }
     }
 
+    /// <summary>How much more often than a boss, or than the level before a kind met untaught, the next level is won.</summary>
+    private const double EasierBy = 0.2;
+
+    /// <summary>The least share of pair games that a boss keeps, well above the floor that no level may fall under.</summary>
+    private const double LeastBossShare = 0.3;
+
+    /// <summary>The seeds that judge a boss against the level after it; nothing else plays them.</summary>
+    private static int PairSeed(int id, int game) => 6_000_000 + id * 64 + game;
+
+    private const int PairGames = 64;
+
+    /// <summary>
+    /// Judges each boss, and the level before a kind met untaught, against the level after it on seeds of their own, once
+    /// every level is laid out: a boss won too seldom asks for less, and the level after it asks for less until it is won
+    /// clearly more often, as long as a win still takes a while: these seeds are few, so it stops well before a handful.
+    /// </summary>
+    private static void EaseAfterHard(List<int> laid, Dictionary<int, (MainGameLevelData Level, double Share)> made, Func<int, MainGameLevelData?> at)
+    {
+        var bosses = laid.FindAll(id => at(id) is { IsBoss: true });
+        foreach (var level in LevelPlay.OnAllCores([.. bosses.Select(id => made[id].Level)], boss => EaseToShare(boss, _ => LeastBossShare, PairSeed, QuickestMedian)))
+            made[level.Id] = (level, made[level.Id].Share);
+
+        var after = laid.FindAll(id => at(id - 1) is { IsBoss: true } || MainLine.IsFirstUntaught(id));
+        var before = LevelPlay.OnAllCores(after, id => WinShare(at(id - 1)!, PairGames, game => PairSeed(id - 1, game)));
+        var eased = LevelPlay.OnAllCores([.. after.Select((id, i) => (Level: made[id].Level, Least: before[i] + EasierBy))],
+            pair => EaseToShare(pair.Level, _ => pair.Least, PairSeed, RoomyMedian));
+        foreach (var level in eased)
+            made[level.Id] = (level, made[level.Id].Share);
+    }
+
+    /// <summary>
+    /// Lowers the totals of a level, all alike, until it is won at least as often as asked on the given seeds, but never
+    /// so far that a win's median takes fewer than <paramref name="fewestPieces"/>; the board stays as it is.
+    /// </summary>
+    private static MainGameLevelData EaseToShare(MainGameLevelData level, Func<int, double> least, Func<int, int, int> seed, int fewestPieces)
+    {
+        var drawn = level.Goals.ConvertAll(goal => goal.total);
+        var kept = drawn;
+        foreach (var scale in handScales)
+        {
+            var totals = drawn.ConvertAll(total => Math.Max(1, (int)Math.Round(total * scale)));
+            if (scale < 1 && totals.SequenceEqual(kept))
+                continue;
+            for (var i = 0; i < drawn.Count; i++)
+                level.Goals[i].total = totals[i];
+            var (share, pieces) = Trial(level, PairGames, game => seed(level.Id, game));
+            if (scale < 1 && share > 0 && pieces < fewestPieces)
+                break;
+            kept = totals;
+            if (share >= least(level.Id))
+                break;
+        }
+
+        for (var i = 0; i < drawn.Count; i++)
+            level.Goals[i].total = kept[i];
+        return level;
+    }
+
     /// <summary>Two levels that a player cannot tell apart by their goals and what lies on their boards.</summary>
     public static bool IsAlike(MainGameLevelData level, MainGameLevelData? other) =>
         other != null && LevelCensus.GoalsOf(level) == LevelCensus.GoalsOf(other) && LevelCensus.Things(level).SetEquals(LevelCensus.Things(other));
@@ -195,7 +257,7 @@ public static class LevelForge
     private static (MainGameLevelData Level, double Share)? Kept(LevelPlan plan, Dictionary<int, MainGameLevelData> hand)
     {
         var level = LevelFile.Read(plan.Id, BranchType.Main);
-        var (share, fault) = Check(plan, level);
+        var (share, fault, _) = Check(plan, level);
         var fair = plan.Apart == null && fault == null && share >= Math.Max(LeastShare, plan.Target - Shortfall);
 
         // A level that holds a helper which it should ask for, and does not, is laid out again.
@@ -289,13 +351,15 @@ public static class LevelForge
         for (var amount = easy; ; amount = amount > LeastBackOff ? amount / 2 : 0)
         {
             var level = MainLine.Build(plan, amount, retry);
-            var (share, fault) = Check(plan, level);
+            var (share, fault, median) = Check(plan, level);
 
             // A level won in a handful of pieces is laid out again a few times, in the hope of a fuller board, and then
             // gets a goal that lasts longer, where it has room for one more.
             if (fault == Quick && retry >= QuickRetries && !lengthened && level.Goals.Count < MostGoals && MainLine.Longer(plan) is { } longer)
                 return Tune(plan with { Lasting = longer }, retry, lengthened: true);
-            if (fault == null || fault is Quick or TooEasy && retry >= QuickRetries)
+            if (fault == Quick && retry >= QuickRetries || fault == null && median < RoomyMedian)
+                return (Lengthen(plan, level), share);
+            if (fault == null || fault is TooEasy && retry >= QuickRetries)
                 return (level, share);
             if (fault is Quick or TooEasy || amount == 0)
                 return (level, 0);
@@ -303,6 +367,9 @@ public static class LevelForge
     }
 
     private const string Quick = "quick";
+
+    /// <summary>The check games of a boss; they stay within the seeds that tuning owns.</summary>
+    private const int BossCheckGames = 2 * TuningGames;
     private const int MostGoals = 3;
     private const string TooEasy = "easy";
 
@@ -314,21 +381,23 @@ public static class LevelForge
     /// <see cref="Quick"/> or "slow" for a median win outside the pieces a level should take, "unfair" for a share of
     /// check games well below the curve, <see cref="TooEasy"/> for a boss far above it; null when nothing is.
     /// </summary>
-    private static (double Share, string? Fault) Check(LevelPlan plan, MainGameLevelData level)
+    private static (double Share, string? Fault, int Median) Check(LevelPlan plan, MainGameLevelData level)
     {
-        var outcomes = Enumerable.Range(0, 2 * TuningGames).Select(game => LevelPlay.Play(level, TuningSeed(plan.Id, game))).ToList();
+        // A boss lies nearest the floor, so it is judged on more games: a dozen seeds more or less move its share a lot.
+        var checks = plan.IsBoss ? BossCheckGames : TuningGames;
+        var outcomes = Enumerable.Range(0, TuningGames + checks).Select(game => LevelPlay.Play(level, TuningSeed(plan.Id, game))).ToList();
         int[] Wins(IEnumerable<Outcome> games) => [.. games.Where(outcome => outcome.Won).Select(outcome => outcome.Pieces).Order()];
         var (tuning, all) = (Wins(outcomes.Take(TuningGames)), Wins(outcomes));
         var share = (double)tuning.Length / TuningGames;
         if (tuning.Length == 0 || tuning[tuning.Length / 2] < LeastPieces)
-            return (share, Quick);
-        var checkShare = (double)(all.Length - tuning.Length) / TuningGames;
+            return (share, Quick, 0);
+        var checkShare = (double)(all.Length - tuning.Length) / checks;
         if (checkShare < Math.Max(LeastCheckShare, plan.Target - CheckShortfall))
-            return (share, "unfair");
+            return (share, "unfair", 0);
         if (plan.IsBoss && checkShare > plan.Target + BossExcess)
-            return (share, TooEasy);
+            return (share, TooEasy, 0);
         var median = all[all.Length / 2];
-        return (share, median < QuickestMedian ? Quick : median > SlowestMedian ? "slow" : null);
+        return (share, median < QuickestMedian ? Quick : median > SlowestMedian ? "slow" : null, median);
     }
 
     /// <summary>
@@ -346,6 +415,45 @@ public static class LevelForge
                 break;
         }
 
+        return level;
+    }
+
+    /// <summary>The shares of the goals that a level won in a handful of pieces tries, from its laid totals upwards.</summary>
+    private static readonly double[] longScales = [1.35, 1.7, 2.1, 2.6, 3.2];
+
+    /// <summary>
+    /// Raises the totals of a level won in a handful of pieces, all alike where the board holds them, until a win takes
+    /// a while; it keeps the last totals that the check games still win fairly, and stops where they no longer do.
+    /// </summary>
+    private static MainGameLevelData Lengthen(LevelPlan plan, MainGameLevelData level)
+    {
+        var laid = level.Goals.ConvertAll(goal => goal.total);
+        var kept = laid;
+        foreach (var scale in longScales)
+        {
+            for (var i = 0; i < laid.Count; i++)
+            {
+                level.Goals[i].total = Math.Max(kept[i] + 1, (int)Math.Round(laid[i] * scale));
+                if (LevelLint.Faults(level, BranchType.Main).Any())
+                    level.Goals[i].total = kept[i];
+            }
+
+            var totals = level.Goals.ConvertAll(goal => goal.total);
+            if (totals.SequenceEqual(kept))
+                break;
+            // Totals that are still won in a handful of pieces may pass a step further; a level that is won seldom or
+            // never (which also counts as quick) takes no more.
+            var (share, fault, median) = Check(plan, level);
+            if (fault is not (null or Quick) || share < Math.Max(LeastShare, plan.Target - Shortfall))
+                break;
+            if (fault == null)
+                kept = totals;
+            if (median >= RoomyMedian)
+                break;
+        }
+
+        for (var i = 0; i < laid.Count; i++)
+            level.Goals[i].total = kept[i];
         return level;
     }
 

@@ -35,6 +35,10 @@ public static class MainLine
         if (id <= 20)
             return 0.95;
 
+        // A kind that no tutorial shows comes in easier than the level before it, so the player meets it at ease.
+        if (IsFirstUntaught(id))
+            return Math.Min(0.97, Target(id - 1) + 0.05);
+
         // From 90% after the first twenty, through 75% at level 100, to 50% over the last three hundred.
         var baseline = id switch
         {
@@ -50,6 +54,9 @@ public static class MainLine
         };
         return Math.Clamp(baseline + (id < FirstBoss && id % 10 == 0 ? 0 : wave), 0.25, 0.97);
     }
+
+    /// <summary>The first level that holds a kind which no tutorial shows.</summary>
+    public static bool IsFirstUntaught(int id) => Kinds.All.Any(kind => kind.Intro + 1 == id && !IsHandMade(kind.Intro));
 
     /// <summary>The plans of every generated level; the same seed gives the same plans.</summary>
     public static List<LevelPlan> Plans(int seed)
