@@ -156,7 +156,8 @@ public static class LevelForge
             made[level.Id] = (level, made[level.Id].Share);
 
         SetNeighboursApart(plans, made, boards, At);
-        EaseAfterHard([.. fresh.Select(plan => plan.Id)], made, At);
+        LookLast([.. fresh.Select(plan => plan.Id)], plans, made, boards, At, log);
+        EaseAfterHard([.. fresh.Select(plan => plan.Id)], plans, made, boards, At, log);
 
         var main = hand.Values.Concat(made.Values.Select(tuned => tuned.Level)).OrderBy(level => level.Id).ToList();
         var jigsaw = JigsawLine.Levels(seed);
@@ -191,6 +192,174 @@ public static class LevelForge
         }
     }
 
+    /// <summary>
+    /// The seeds of the last look at every generated level: 64 of its own, which nothing else plays, and the pair seeds
+    /// besides, since one set of seeds can lie ten points from the next.
+    /// </summary>
+    private static int LastSeed(int id, int game) => game < PairGames ? 8_000_000 + id * 64 + game : PairSeed(id, game - PairGames);
+
+    private const int LastGames = 2 * PairGames;
+
+    /// <summary>
+    /// A median over two dozen games moves a lot where some wins take a handful of pieces and others many, so the last
+    /// look asks more of the wins themselves: at most this share of them may take fewer than 8 pieces, or more than 70.
+    /// </summary>
+    private const double OffShare = 0.25;
+    private const int MostPieces = 70;
+
+    /// <summary>A boss that the last look wins this far more often than it need be won asks for more.</summary>
+    private const double BossSlack = 0.15;
+
+    /// <summary>The least share of last games that a boss asks for more down to.</summary>
+    private const double LeastLastBoss = 0.4;
+
+    /// <summary>
+    /// A boss asks for more only down to the curve and stays well above the floor, since two sets of seeds can lie ten
+    /// points apart on a moving board.
+    /// </summary>
+    private static double LeastBoss(LevelPlan plan) => Math.Max(LeastLastBoss, plan.Target);
+
+    /// <summary>The layouts tried afresh for a level whose totals alone cannot settle it, every other one with a goal that lasts.</summary>
+    private const int LastLayouts = 6;
+
+    /// <summary>How a level's wins fall: the share of games won, and the shares of the wins that take too few or too many pieces.</summary>
+    private sealed record Look(double Share, double Quick, double Slow, int Median)
+    {
+        public bool IsQuick => Share > 0 && Quick > OffShare;
+
+        public bool IsSlow => Share > 0 && Slow > OffShare;
+
+        public bool IsOff => IsQuick || IsSlow;
+    }
+
+    private static Look LookAt(MainGameLevelData level, Func<int, int, int> seed, int games = 0)
+    {
+        games = games > 0 ? games : LastGames;
+        var wins = Enumerable.Range(0, games).Select(game => LevelPlay.Play(level, seed(level.Id, game))).Where(outcome => outcome.Won)
+            .Select(outcome => outcome.Pieces).ToList();
+        wins.Sort();
+        return wins.Count == 0 ? new Look(0, 0, 0, 0)
+            : new Look((double)wins.Count / games, (double)wins.Count(pieces => pieces < LeastPieces) / wins.Count,
+                (double)wins.Count(pieces => pieces > MostPieces) / wins.Count, wins[wins.Count / 2]);
+    }
+
+    /// <summary>
+    /// The last look at every generated level past the first ones, on seeds of its own, once all are laid out: a boss won
+    /// far more often than the curve says asks for more, and a level whose wins too often take a handful of pieces, or
+    /// very many, takes other totals, all alike, on the same board. Where totals cannot settle one, it is laid out afresh,
+    /// a quick one with a goal that lasts, and keeps the first layout that is fair, settled and apart from its neighbours.
+    /// </summary>
+    private static void LookLast(List<int> laid, Dictionary<int, LevelPlan> plans, Dictionary<int, (MainGameLevelData Level, double Share)> made,
+        HashSet<string> boards, Func<int, MainGameLevelData?> at, Action<string> log)
+    {
+        var ids = laid.FindAll(id => id > QuickLevels);
+        var bounds = ids.ToDictionary(id => id, id => Bounds(plans[id]));
+        var looks = LevelPlay.OnAllCores(ids, id => LookAt(made[id].Level, LastSeed));
+        var off = ids.Where((id, i) => !Within(looks[i], bounds[id])).ToList();
+        var (afresh, left) = Settled(off, plans, made, boards, at, bounds, LastSeed);
+        log($"last look: {off.Count} levels took other totals or layouts; laid out afresh {afresh.Count}: {string.Join(' ', afresh)}; " +
+            $"unsettled {left.Count}: {string.Join(' ', left)}");
+    }
+
+    /// <summary>The shares of last games that a level should be won in: a boss near the curve, the others within its room.</summary>
+    private static (double Least, double Most) Bounds(LevelPlan plan) =>
+        plan.IsBoss ? (LeastBoss(plan), LeastBoss(plan) + BossSlack) : (Math.Max(LeastShare, plan.Target - Shortfall), 1);
+
+    private static bool Within(Look look, (double Least, double Most) bounds) =>
+        look.Share >= bounds.Least && look.Share <= bounds.Most && !look.IsOff;
+
+    /// <summary>
+    /// Settles each level within its bounds on the given seeds: first by its totals, then on layouts laid out afresh, every
+    /// other one with a goal that lasts, keeping the first that settles, fits the lint, has a board of its own and differs
+    /// from its neighbours. Returns the levels laid out afresh, and those that nothing settled.
+    /// </summary>
+    private static (List<int> Afresh, List<int> Left) Settled(List<int> ids, Dictionary<int, LevelPlan> plans,
+        Dictionary<int, (MainGameLevelData Level, double Share)> made, HashSet<string> boards, Func<int, MainGameLevelData?> at,
+        Dictionary<int, (double Least, double Most)> bounds, Func<int, int, int> seed)
+    {
+        var settled = LevelPlay.OnAllCores(ids, id => (Done: Settle(made[id].Level, bounds[id], seed), Slow: LookAt(made[id].Level, seed).IsSlow));
+        var unsettled = ids.Where((_, i) => !settled[i].Done).ToList();
+        var slow = ids.Where((_, i) => settled[i].Slow).ToHashSet();
+
+        bool Fits(MainGameLevelData level) => !LevelLint.Faults(level, BranchType.Main).Any()
+            && !IsAlike(level, at(level.Id - 1)) && !IsAlike(level, at(level.Id + 1)) && !boards.Contains(Canonical(level));
+        var trials = unsettled.SelectMany(id => Enumerable.Range(0, LastLayouts).Select(k => (Id: id, Layout: k))).ToList();
+        var fresh = LevelPlay.OnAllCores(trials, trial =>
+        {
+            var plan = plans[trial.Id];
+            var longer = trial.Layout % 2 == 0 && !slow.Contains(trial.Id) && MainLine.Longer(plan) is { } kind
+                && made[trial.Id].Level.Goals.Count < MostGoals ? kind : null;
+            var tried = plan with { Lasting = longer ?? plan.Lasting };
+            var (level, share) = Tune(tried, 3 * MaxRetries + trial.Layout);
+            return (Plan: tried, Level: level, Share: share, Settled: Settle(level, bounds[trial.Id], seed));
+        }).ToLookup(trial => trial.Level.Id);
+        List<int> afresh = [];
+        List<int> left = [];
+        foreach (var id in unsettled)
+        {
+            var choice = fresh[id].FirstOrDefault(trial => trial.Settled && Fits(trial.Level));
+            if (choice.Level == null)
+            {
+                left.Add(id);
+                continue;
+            }
+
+            boards.Add(Canonical(choice.Level));
+            plans[id] = choice.Plan;
+            made[id] = (choice.Level, choice.Share);
+            afresh.Add(id);
+        }
+
+        return (afresh, left);
+    }
+
+    /// <summary>
+    /// Scales the totals of a level, all alike where the board holds them, until it is won within its bounds on the given
+    /// seeds, neither quick nor slow; false when no scale does, with the totals that came nearest.
+    /// </summary>
+    private static bool Settle(MainGameLevelData level, (double Least, double Most) bounds, Func<int, int, int> seed)
+    {
+        var look = LookAt(level, seed);
+        if (Within(look, bounds))
+            return true;
+
+        // Quick wins and a level won too often ask for more; slow wins and a level won too seldom for less. What is
+        // quick and hard at once only a new layout mends.
+        var more = look.IsQuick || look.Share > bounds.Most;
+        if (more && look.Share < bounds.Least)
+            return false;
+        var laid = level.Goals.ConvertAll(goal => goal.total);
+        var kept = laid;
+        foreach (var scale in more ? longScales : handScales.Skip(1))
+        {
+            for (var i = 0; i < laid.Count; i++)
+            {
+                level.Goals[i].total = more ? Math.Max(kept[i] + 1, (int)Math.Round(laid[i] * scale)) : Math.Max(1, (int)Math.Round(laid[i] * scale));
+                if (LevelLint.Faults(level, BranchType.Main).Any())
+                    level.Goals[i].total = kept[i];
+            }
+
+            var totals = level.Goals.ConvertAll(goal => goal.total);
+            if (totals.SequenceEqual(kept))
+            {
+                if (more)
+                    break;
+                continue;
+            }
+
+            look = LookAt(level, seed);
+            if (more && (look.Share < bounds.Least || look.IsSlow || look.Median > SlowestMedian) || !more && look.IsQuick)
+                break;
+            kept = totals;
+            if (Within(look, bounds))
+                return true;
+        }
+
+        for (var i = 0; i < laid.Count; i++)
+            level.Goals[i].total = kept[i];
+        return false;
+    }
+
     /// <summary>How much more often than a boss, or than the level before a kind met untaught, the next level is won.</summary>
     private const double EasierBy = 0.2;
 
@@ -205,27 +374,48 @@ public static class LevelForge
     /// <summary>
     /// Judges each boss, and the level before a kind met untaught, against the level after it on seeds of their own, once
     /// every level is laid out: a boss won too seldom asks for less, and the level after it asks for less until it is won
-    /// clearly more often, as long as a win still takes a while: these seeds are few, so it stops well before a handful.
+    /// clearly more often, and nearly as often as its curve says, as long as its wins do not grow quick. A boss that is
+    /// still not plainly the harder one then asks for more.
     /// </summary>
-    private static void EaseAfterHard(List<int> laid, Dictionary<int, (MainGameLevelData Level, double Share)> made, Func<int, MainGameLevelData?> at)
+    private static void EaseAfterHard(List<int> laid, Dictionary<int, LevelPlan> plans, Dictionary<int, (MainGameLevelData Level, double Share)> made,
+        HashSet<string> boards, Func<int, MainGameLevelData?> at, Action<string> log)
     {
         var bosses = laid.FindAll(id => at(id) is { IsBoss: true });
-        foreach (var level in LevelPlay.OnAllCores([.. bosses.Select(id => made[id].Level)], boss => EaseToShare(boss, _ => LeastBossShare, PairSeed, QuickestMedian)))
+        foreach (var level in LevelPlay.OnAllCores([.. bosses.Select(id => made[id].Level)], boss => EaseToShare(boss, _ => LeastBossShare, PairSeed, PairGames)))
             made[level.Id] = (level, made[level.Id].Share);
 
         var after = laid.FindAll(id => at(id - 1) is { IsBoss: true } || MainLine.IsFirstUntaught(id));
-        var before = LevelPlay.OnAllCores(after, id => WinShare(at(id - 1)!, PairGames, game => PairSeed(id - 1, game)));
-        var eased = LevelPlay.OnAllCores([.. after.Select((id, i) => (Level: made[id].Level, Least: before[i] + EasierBy))],
-            pair => EaseToShare(pair.Level, _ => pair.Least, PairSeed, RoomyMedian));
+        var before = LevelPlay.OnAllCores(after, id => LookAt(at(id - 1)!, LastSeed).Share);
+        var eased = LevelPlay.OnAllCores([.. after.Select((id, i) => (Level: made[id].Level, Least: Math.Max(before[i] + EasierBy, MainLine.Target(id) - OwnShortfall)))],
+            pair => EaseToShare(pair.Level, _ => pair.Least, LastSeed, LastGames));
         foreach (var level in eased)
             made[level.Id] = (level, made[level.Id].Share);
+
+        // A level after a boss that is still not plainly the easier one, as one whose wins would grow quick can be, leaves
+        // the boss to ask for more: by its totals, or on a layout of its own.
+        var judged = laid.FindAll(id => plans[id].IsBoss && at(id + 1) != null);
+        var pairs = LevelPlay.OnAllCores(judged, id => (Boss: LookAt(at(id)!, LastSeed).Share, After: LookAt(at(id + 1)!, LastSeed).Share));
+        var bounds = judged.Select((id, i) => (Id: id, Boss: pairs[i].Boss, Least: LeastPairBoss, Most: pairs[i].After - BossApart))
+            .Where(pair => pair.Boss > pair.Most && pair.Most > pair.Least).ToDictionary(pair => pair.Id, pair => (pair.Least, pair.Most));
+        var (afresh, left) = Settled([.. bounds.Keys], plans, made, boards, at, bounds, LastSeed);
+        log($"{bounds.Count} bosses asked for more beside the level after them; laid out afresh {afresh.Count}: {string.Join(' ', afresh)}; " +
+            $"unsettled {left.Count}: {string.Join(' ', left)}");
     }
+
+    /// <summary>How far below its own curve the level after a boss may stay, as the level that is eased after hard ones.</summary>
+    private const double OwnShortfall = 0.05;
+
+    /// <summary>The least share of last games that a boss asks for more down to beside the level after it.</summary>
+    private const double LeastPairBoss = 0.35;
+
+    /// <summary>How much more often than its boss the level after it is won on the last seeds, at the least.</summary>
+    private const double BossApart = 0.2;
 
     /// <summary>
     /// Lowers the totals of a level, all alike, until it is won at least as often as asked on the given seeds, but never
-    /// so far that a win's median takes fewer than <paramref name="fewestPieces"/>; the board stays as it is.
+    /// so far that its wins too often take a handful of pieces; the board stays as it is.
     /// </summary>
-    private static MainGameLevelData EaseToShare(MainGameLevelData level, Func<int, double> least, Func<int, int, int> seed, int fewestPieces)
+    private static MainGameLevelData EaseToShare(MainGameLevelData level, Func<int, double> least, Func<int, int, int> seed, int games)
     {
         var drawn = level.Goals.ConvertAll(goal => goal.total);
         var kept = drawn;
@@ -236,11 +426,11 @@ public static class LevelForge
                 continue;
             for (var i = 0; i < drawn.Count; i++)
                 level.Goals[i].total = totals[i];
-            var (share, pieces) = Trial(level, PairGames, game => seed(level.Id, game));
-            if (scale < 1 && share > 0 && pieces < fewestPieces)
+            var look = LookAt(level, seed, games);
+            if (scale < 1 && look.IsQuick)
                 break;
             kept = totals;
-            if (share >= least(level.Id))
+            if (look.Share >= least(level.Id))
                 break;
         }
 
@@ -460,7 +650,13 @@ public static class LevelForge
     /// <summary>Where the seeds that lighten a level start, past those that chose its layout.</summary>
     private const int LightenGames = 32;
 
-    /// <summary>Lowers the drawn totals of a hand-made level, all alike, until the casual player wins it as often as the curve says.</summary>
+    /// <summary>How far below the curve a hand-made boss stops: the tutorial after the first boss is hard to make easier.</summary>
+    private const double HandBossBelow = 0.2;
+
+    /// <summary>
+    /// Lowers the drawn totals of a hand-made level, all alike, until the casual player wins it as often as the curve says;
+    /// a boss stops a little below the curve, so that the level after it is plainly the easier one.
+    /// </summary>
     private static MainGameLevelData Ease(MainGameLevelData level)
     {
         var drawn = level.Goals.ConvertAll(goal => goal.total);
@@ -477,7 +673,7 @@ public static class LevelForge
             if (share > 0 && pieces < (level.Id > QuickLevels ? QuickestMedian : FewestEarlyPieces))
                 break;
             kept = totals;
-            if (share >= Math.Min(1, MainLine.Target(level.Id) + Margin))
+            if (share >= (level.IsBoss ? MainLine.Target(level.Id) - HandBossBelow : Math.Min(1, MainLine.Target(level.Id) + Margin)))
                 break;
         }
 
