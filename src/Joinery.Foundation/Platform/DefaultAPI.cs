@@ -21,7 +21,7 @@ public class DefaultAPI(Func<IPurchaseReceiver?>? purchaseReceiver = null, Func<
     public virtual void HidePlatformSplash() { }
     public virtual string? GetHttpHeader() => EngineUtil.Base64Encode(SampleDevice);
     public virtual string? GetReferKeyword() => null;
-    public virtual string GetVersionName() => App.Version;
+    public virtual string? GetVersionName() => App.Version;
     public virtual string? GetLaunchUrlString() => null;
     public virtual void ShowToast(string message) { }
     public virtual void PerformHapticFeedback() { }

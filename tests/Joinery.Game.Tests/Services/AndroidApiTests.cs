@@ -13,6 +13,7 @@ public sealed class AndroidApiTests
         Ask(api => api.GetHttpHeader(), Utility + "getHttpHeader()", null),
         Ask(api => api.GetReferKeyword(), Activity + "getUserKeyword()", ""),
         Ask(api => api.GetVersionName(), Activity + "getVersionName()", App.Version),
+        new(api => api.GetVersionName(), Activity + "getVersionName()", App.Version, null, null),
         Tell(api => api.ShowToast("hi"), Activity + "showToast('hi')"),
         Tell(api => api.PerformHapticFeedback(), Activity + "performHapticFeedback()"),
         Ask(api => api.GetSkuPrice("s"), Activity + "getSkuPrice('s')", null),
