@@ -158,4 +158,25 @@ public sealed class UnreliableServerTests : IDisposable
         var shown = game.ReadLeaderboard();
         Assert.Equal((21, "medal 3 P 97", "4 Ann 96", "4 Ann 96"), (shown.Count, shown[2], shown[3], shown[^1]));
     }
+
+    [Theory]
+    [InlineData(nameof(RankingDialog))]
+    [InlineData(nameof(RedeemDialog))]
+    [InlineData(nameof(SelectCloudDataDialog))]
+    public void An_online_dialog_opens_with_the_appearing_sound_alone(string dialog)
+    {
+        game.PretendSignedIn();
+        int before = game.Host.Audio.Voices.Count;
+        Action open = dialog switch
+        {
+            nameof(RankingDialog) => RankingDialog.ShowDialog,
+            nameof(RedeemDialog) => () => RedeemDialog.ShowDialog(false, false, null),
+            _ => () => SelectCloudDataDialog.ShowDialog(new SelectCloudDataDialogContext { level = 20 }),
+        };
+
+        open();
+        game.Host.Run(1);
+
+        Assert.Equal([SoundConstants.Target_Appear], game.Host.Audio.Names.Skip(before));
+    }
 }
