@@ -64,6 +64,18 @@ public sealed class UnreliableServerTests : IDisposable
         Assert.Contains("\"fb_login\",\"fail_User cancelled login\"", game.Get(() => DataFolder.ReadText(AnalyticsFile.Name)));
     }
 
+    [Fact]
+    public void Without_the_host_there_is_no_sign_in_sheet_and_the_login_fails_at_once()
+    {
+        using var unhosted = new OnlineGame(script: server, usesHost: false);
+        unhosted.Tap(unhosted.LoginButton);
+        unhosted.WaitForNoDialog();
+
+        Assert.Equal("Login failed, please try again!Facebook SDK is not inited yet!", unhosted.Toast);
+        Assert.True(unhosted.LoginButton.loginBtn.Interactable);
+        Assert.DoesNotContain(server.Requests, asked => asked.Url == "/user/login" && asked.Body.Contains("\"authType\":1"));
+    }
+
     [Theory]
     [InlineData("""{"curNormalLevel":0}""")]
     [InlineData("""{"curNormalLevel":9,"coinCount":-1}""")]
