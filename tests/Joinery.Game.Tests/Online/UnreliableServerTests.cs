@@ -124,8 +124,10 @@ public sealed class UnreliableServerTests : IDisposable
     [InlineData("""{"code":0,"data":{"requestId":"1","configs":[{"gift_type":"Coin","gift_count":5}]}}""", "This Gift Code has been used.")]
     [InlineData("""{"code":305}""", "Gift Code doesn't exist! Please enter again.")]
     [InlineData("""{"code":307}""", "This Gift Code has been expired.")]
-    public void A_refused_or_replayed_gift_reply_gives_a_message(string reply, string message)
+    [InlineData("""{"code":307}""", "Срок действия промокода истёк.", "ru")]
+    public void A_refused_or_replayed_gift_reply_gives_a_message(string reply, string message, string language = "en")
     {
+        game.Do(() => LanguageManager.Instance.SelectLang(language));
         server.Reply(reply);
 
         ApplicationStart.Instance.TryVerifyGiftCode("ABCDEFGH2", () => Assert.Fail("The gift was accepted."));
