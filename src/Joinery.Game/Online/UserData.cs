@@ -95,7 +95,8 @@ public sealed class UserData : Singleton<UserData>
 
     /// <summary>
     /// Forgets the account's id and name, on disk too, since the id is all it takes to play as that account. The guest kept
-    /// at sign-in comes back; without one the id is left empty and the name unasked, as at first start.
+    /// at sign-in comes back; without one the id is left empty for a new registration and the name is asked for again, as
+    /// at first start.
     /// </summary>
     public void BecomeGuest()
     {
