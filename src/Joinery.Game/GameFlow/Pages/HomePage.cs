@@ -14,6 +14,9 @@ public sealed class HomePage : BaseSceneController
     public Node commonHome = null!;
     public Node homeMap = null!;
 
+    /// <summary>The way to the paged level list; the map shows the levels itself, so it has none.</summary>
+    public Node? levelListEntry;
+
     /// <summary>The map of the map mode; made when the home page is set up in that mode.</summary>
     public MainLevelMap? mainLevelMap;
 
@@ -41,6 +44,8 @@ public sealed class HomePage : BaseSceneController
         }
         homeMap.Active = isMapMode;
         commonHome.Active = !isMapMode;
+        if (levelListEntry is not null)
+            levelListEntry.Active = !isMapMode;
     }
 
     public void Activation(TranslateType type)
