@@ -59,7 +59,13 @@ public sealed class HomePage : BaseSceneController
         mainTween?.Kill();
         mainTween = translateNode.TweenAlpha(1, FadeInSeconds).Ease(Ease.InQuad);
         if (isMapMode)
+        {
+            // Asked for anew while it shows, after the progress was replaced (a cloud save taken, a reset): the map lays
+            // itself out again on the new highest level.
+            if (type == TranslateType.Init)
+                mainLevelMap?.UnActivation();
             mainLevelMap?.Activation(type);
+        }
         VIPEventsCenter.UpdateVIPEntryStatus?.Invoke();
         CloudDataManager.Instance?.PostLocalDataAtHome();
 
