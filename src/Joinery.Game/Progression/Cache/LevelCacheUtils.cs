@@ -147,10 +147,13 @@ public static class LevelCacheUtils
         return null;
     }
 
-    /// <summary>Puts a matching cache in place of a freshly loaded main level's goals, board and tray.</summary>
+    /// <summary>
+    /// Puts a matching cache in place of a freshly loaded main level's goals, board and tray. The level's own line decides,
+    /// not the line last played: a main level's start card on the map after a jigsaw game shows the level as it was left.
+    /// </summary>
     public static void ParseLevelCache(LevelInfo levelInfo)
     {
-        if (!IsMainLevelGame || levelInfo.branchType != BranchType.Main)
+        if (GameDefine.GAME_TYPE != GameModeType.Levels || levelInfo.branchType != BranchType.Main)
             return;
 
         if (RestoreCache(levelInfo.curLevel) is not { } cache || cache.LevelWith != levelInfo.LevelWidth
