@@ -76,6 +76,21 @@ public sealed class WidgetTests : AppTest
     }
 
     [Fact]
+    public void A_toast_that_replaces_another_stays_its_full_time()
+    {
+        var toast = Spawn(new Toast());
+        toast.text = toast.Node.Child("Text").Add(new Label());
+        toast.Show("first");
+        Host.Run(1.5);
+        toast.Show("second");
+
+        Host.Run(1.9);
+        Assert.Equal(("second", true), (toast.text.Text, toast.text.Node.Active));
+        Host.Run(0.2);
+        Assert.False(toast.text.Node.Active);
+    }
+
+    [Fact]
     public void Frames_play_in_order_and_report_each_loop()
     {
         var image = Spawn(new Image());
