@@ -96,6 +96,28 @@ public sealed class FlightLandingTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_toy_that_lands_after_the_board_was_reset_stays_off_the_new_board()
+    {
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(3, 0, BlockType.Toy));
+            Board.CreateSingleBlock(new BlockData(3, 5, BlockType.Normal));
+            Board.CheckAndEliminate([], out _);
+            Assert.Equal(new Cell(3, 4), Core.gameBoard.GetPlaceholder(3, 4)!.blockData!.Cell);
+            Board.Reset();
+            Core.gameBoard.Clear();
+            Board.Init(Core.levelInfo, Core);
+        });
+        player.Run(3);
+
+        player.Do(() =>
+        {
+            Assert.DoesNotContain(Scenes.FindAll<BlockToy>(), toy => toy.Node.IsLive);
+            BoardViews.AssertMatchModel(Board);
+        });
+    }
+
     /// <summary>A block appears in the one gap of a line, and the line is cleared.</summary>
     private static void Complete(Cell gap)
     {
