@@ -124,6 +124,25 @@ public sealed class BoardTests : BoardFixture
         ["path"] = (core, board) => { core.gameBoard.CustomRolling(); board.CustomRolling(null, false); },
     };
 
+    [Fact]
+    public void A_large_element_that_a_roll_carries_round_the_edge_never_hangs_over_it()
+    {
+        Templates.Register(ElementsGenerator.BlockFolder + nameof(BlockType.FruitBasket), () => new Node().Sized(188, 188).Add(new AreaView()).Node);
+        var level = Level(Empty10);
+        level.AllBlock.Add(new BlockData(8, 4, BlockType.FruitBasket) { SizeW = 2, SizeH = 2, Life = 6 });
+        (level.IsBoss, level.MoveType) = (true, BoardMoveType.Horizontal);
+        Start(level);
+        var basket = board.GetBlockByRowColumn(8, 4)!;
+
+        foreach (var (master, left) in new[] { (9, 8), (0, 0), (1, 1) })
+        {
+            Rolls["right"](core, board);
+            game.Run(0.55);
+            Assert.Equal(master, basket.blockData!.X);
+            Assert.Equal(board.WoodPosArr[left, 4] + new Vector2(47, -47), basket.Node.AnchoredPosition);
+        }
+    }
+
     [Theory]
     [InlineData("right", 6, 4)]
     [InlineData("left", 2, 4)]

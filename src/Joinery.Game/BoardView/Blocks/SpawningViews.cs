@@ -46,13 +46,18 @@ public abstract class MatrixBaseBlock : BaseBlock
             SetLocalPosition(centre);
     }
 
-    /// <summary>The centre of the cells that the element covers from its master cell; none while it has no place on the board.</summary>
+    /// <summary>
+    /// The centre of the cells that the element covers from its master cell; none while it has no place on the board. A
+    /// roll can carry the master cell into the last column or row while the rest of the element comes round at the other
+    /// side: the picture then stands on the last cells of the board rather than hang over its edge.
+    /// </summary>
     public Vector2? AreaCentre()
     {
         if (board is not { } zone || blockData is not { SizeW: > 0, SizeH: > 0 } data || !zone.IsCell(data.X, data.Y))
             return null;
         int cell = (int)zone.woodyWidth;
-        var master = zone.WoodPosArr[data.X, data.Y];
+        int x = Math.Clamp(data.X, 0, Math.Max(zone.Width - data.SizeW, 0)), y = Math.Clamp(data.Y, 0, Math.Max(zone.Width - data.SizeH, 0));
+        var master = zone.WoodPosArr[x, y];
         return new Vector2(master.X + cell / data.SizeW, master.Y - cell / data.SizeH);
     }
 
