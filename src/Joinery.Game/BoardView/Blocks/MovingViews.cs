@@ -163,9 +163,7 @@ public sealed class BlockToy : BaseBlock
     /// </summary>
     private void Landed(BoardZone zone, int epoch, BlockData record)
     {
-        if (IsDestroyed)
-            return;
-        if (blockData != record)
+        if (IsDestroyed || blockData != record)
             return;
         if (zone.BoardEpoch == epoch)
             GoalCollectComplete();
