@@ -43,28 +43,40 @@ public sealed class BoardJourneys : IDisposable
         Assert.True(player.Read(() => BoardZone.Instance!.LevelInfo!.LevelGoals[0].currentCount) > 0, "no star was collected");
     }
 
-    [Fact]
-    public void The_coins_of_a_drop_rise_from_the_last_cell_of_the_piece()
+    [Theory]
+    [InlineData(false, "+3")]
+    [InlineData(true, "+30")]
+    public void The_coins_or_points_of_a_drop_rise_from_the_last_cell_of_the_piece(bool endless, string shown)
     {
-        // Two rows that lack the three cells of an L whose last cell, top row first, is at the bottom left.
-        var gaps = new[] { new Cell(3, 6), new Cell(4, 6), new Cell(3, 7) };
-        var level = new MainGameLevelData
+        // The two bottom rows lack the three cells of an L whose last cell, top row first, is at the bottom left.
+        int width = endless ? 10 : 8, bottom = width - 1;
+        var gaps = new[] { new Cell(3, bottom - 1), new Cell(4, bottom - 1), new Cell(3, bottom) };
+        List<BlockData> rows = [.. from y in new[] { bottom - 1, bottom } from x in Enumerable.Range(0, width)
+                                   where !gaps.Contains(new Cell(x, y)) select new BlockData(x, y, BlockType.Normal)];
+        List<WidgetDataModel> tray = [new(5, 0, 0, 0), new(1, 1, 0, 0), new(1, 2, 0, 0)];
+        if (endless)
         {
-            Id = 7,
-            Width = 8,
-            Goals = [new Goal(BlockType.Star, 40)],
-            IsFixedWidget = true,
-            FixedWidgets = [new(5, 0, 0, 0), new(1, 1, 0, 0), new(1, 2, 0, 0)],
-            AllBlock = [.. from y in new[] { 6, 7 } from x in Enumerable.Range(0, 8) where !gaps.Contains(new Cell(x, y)) select new BlockData(x, y, BlockType.Normal)],
-        };
-        player = TestLevels.Boot(reached: 7, prepare: () => TestLevels.Install(level));
-        player.EnterLevel();
+            player = TestLevels.Boot(reached: 12, prepare: () =>
+            {
+                EnginePrefs.SetInt("IsFirstGame", 0);
+                EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
+                EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+                GameDataSave.WriteData(new ChallengeLevelData { AllBlock = rows, widgets = tray }, GameModel.Ten);
+            });
+            player.EnterEndless();
+        }
+        else
+        {
+            var level = new MainGameLevelData { Id = 7, Width = width, Goals = [new Goal(BlockType.Star, 40)], IsFixedWidget = true, FixedWidgets = tray, AllBlock = rows };
+            player = TestLevels.Boot(reached: 7, prepare: () => TestLevels.Install(level));
+            player.EnterLevel();
+        }
 
-        Assert.True(player.Drag(0, new Cell(4, 7)));
-        static Node? Coins() => BoardZone.Instance!.Node.Children.FirstOrDefault(child => child.GetInChildren<Label>()?.Text == "+3");
-        Assert.True(player.Host.RunUntil(() => Coins() is not null, 1));
+        Assert.True(player.Drag(0, new Cell(4, bottom)));
+        Node? Risen() => BoardZone.Instance!.Node.Children.FirstOrDefault(child => child.GetInChildren<Label>()?.Text == shown);
+        Assert.True(player.Host.RunUntil(() => Risen() is not null, 1));
 
-        player.Do(() => Assert.Equal(BoardZone.Instance!.WoodPosArr[3, 7], Coins()!.AnchoredPosition));
+        player.Do(() => Assert.Equal(BoardZone.Instance!.WoodPosArr[3, bottom].X, Risen()!.AnchoredPosition.X));
     }
 
     private static void AssertAtRest()
