@@ -28,6 +28,24 @@ public sealed class GameJourneys
     }
 
     [Fact]
+    public void The_first_play_of_the_first_level_shows_the_pause_button_which_pauses_once_the_tutorial_is_done()
+    {
+        using var player = TestLevels.Boot(prepare: () =>
+        {
+            var level = TutorialLevel();
+            level.Goals = [new Goal(BlockType.Star, 3)];
+            TestLevels.Install(level);
+        });
+        player.WaitUntilPlayable();
+        var pause = player.Read(() => player.Controller!.mainGameUIController.pauseButton);
+        Assert.True(player.Read(() => pause.Node.IsLive));
+
+        player.PlayMove();
+        player.Tap(pause);
+        player.WaitFor<PauseDialog>();
+    }
+
+    [Fact]
     public void A_level_played_until_no_piece_fits_offers_a_revive_and_declining_it_ends_on_the_failure_dialog()
     {
         using var player = TestLevels.Boot(reached: 12, prepare: () => TestLevels.Install(TestLevels.Plain(12, new Goal(BlockType.Star, 999))));

@@ -133,9 +133,9 @@ public static class GameScreen
         var top = hud.Node.Child("Top").At(0, HudY);
         hud.root = hud.Node.Child("Effects").Stretched();
 
-        var pause = top.AddIconButton("Icons/pause", Hue.Maple, 112).At(-440, 0);
-        hud.pauseButton = pause;
-        controller.backBtn = pause.Node;
+        // The pause button is the screen's only way out, and shows in every game, the first play of the first level too:
+        // the screen has no back button of its own for the first level to hide.
+        hud.pauseButton = top.AddIconButton("Icons/pause", Hue.Maple, 112).At(-440, 0);
 
         var wallet = top.AddWallet(() => { });
         wallet.Node.Anchored(Anchor.Centre).At(380, 4);
