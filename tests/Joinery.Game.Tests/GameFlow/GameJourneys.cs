@@ -166,6 +166,28 @@ public sealed class GameJourneys
     }
 
     [Fact]
+    public void The_best_score_keeps_its_caption_after_a_replay_and_the_record_trophy_waits_for_a_new_record()
+    {
+        // A player who has been home before and has had the endless tutorial.
+        using var player = TestLevels.Boot(reached: 3, prepare: () =>
+        {
+            EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+            EnginePrefs.SetInt("IsFirstGame", 0);
+            EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
+        });
+        player.EnterEndless();
+        var hud = player.Read(() => player.Controller!.mainGameUIController);
+        bool[] Shown() => player.Read(() => new[] { hud.highterScoreTitle!.IsLive, hud.highterScoreText!.Node.IsLive, hud.newTrophy!.IsLive });
+        Assert.Equal([true, true, false], Shown());
+
+        player.PlayMove();
+        player.Tap(hud.pauseButton);
+        player.WaitFor<PauseDialog>().Tap(dialog => dialog.retryButton);
+        player.WaitUntilPlayable();
+        Assert.Equal([true, true, false], Shown());
+    }
+
+    [Fact]
     public void Closing_the_window_in_a_level_and_starting_again_gives_back_its_board_tray_and_goals()
     {
         var player = LevelTwelve(seed: 9);

@@ -173,8 +173,9 @@ public static class GameScreen
         var scores = card.Child("Scores").Stretched();
         scores.AddSurface("Ui/pill", 260, 64).At(0, 94).Named("BestPlate");
         hud.currentScoreText = scores.AddLabel(Theme.Reward with { Size = 92 }, 420, 110, "0").At(0, -12);
-        hud.newTrophy = scores.AddIcon("Icons/trophy", 54, Theme.Gold).At(-90, 94).Node;
-        hud.highterScoreTitle = hud.newTrophy;
+        // The best score's caption is always there; the trophy beside the score shows only once this game beats it.
+        hud.highterScoreTitle = scores.AddIcon("Icons/trophy", 54, Theme.Gold).At(-90, 94).Node;
+        hud.newTrophy = scores.AddIcon("Icons/trophy", 72, Theme.Gold).At(-190, -12).Named("NewTrophy").Node.Hidden();
         hud.highterScoreText = scores.AddLabel(Theme.OnWood with { Size = 44 }, 160, 60, "0").At(10, 94);
         var seconds = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, 94);
         hud.timeCountDown = seconds.Node.Hidden();
