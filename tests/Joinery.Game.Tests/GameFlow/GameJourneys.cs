@@ -144,6 +144,35 @@ public sealed class GameJourneys
         Assert.True(player.Read(() => MainGameController.Instance!.GameCore!.scoreboard.score) > 0);
     }
 
+    /// <summary>The tutorial lets the rotate button be pressed once; the rotate mode that it starts is not charged.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Rotating_during_the_endless_tutorial_costs_nothing_and_rotate_works_again_after_it(int pressedOnBoard)
+    {
+        using var player = TestLevels.Boot(reached: 3, prepare: () => EnginePrefs.SetInt(GameDefine.IS_RENAME, 1));
+        player.EnterEndless();
+        var bar = player.Read(() => player.Controller!.mainGameBottomUI);
+        for (int board = 1; board <= 3; board++)
+        {
+            player.WaitUntilPlayable();
+            if (board == pressedOnBoard)
+            {
+                player.Tap(bar.transWidgetBtn);
+                Assert.False(player.Read(() => bar.transWidgetBtn.Interactable));
+            }
+
+            player.PlayMove();
+        }
+
+        player.WaitUntilPlayable();
+        Assert.Equal((0, 200), player.Read(() => (EnginePrefs.GetInt(GuidePanel.NeedGuideKey, 1), UserData.Instance.Coins)));
+        player.Tap(bar.transWidgetBtn);
+        Assert.True(player.Read(() => player.Controller!.isChangeWidgetState));
+        player.PlayMove();
+        Assert.Equal(150, player.Read(() => UserData.Instance.Coins));
+    }
+
     [Fact]
     public void Replaying_an_endless_game_from_the_pause_panel_deals_a_fresh_tray_that_takes_moves()
     {
