@@ -55,7 +55,7 @@ internal static class MainGameScene
         var side = node.Child("Side").Anchored(Anchor.TopLeft).At(110, -640);
         side.Add(new ColumnLayout { Spacing = 70, FitWidth = true, FitHeight = true });
         DailyHomeEntry.Build(side);
-        BranchLineModelEntry.Build(side);
+        BranchLineModelEntry.Build(side, home.OnBranchListClick);
         side.Child("Levels").AddHomeEntry("Icons/levels", Hue.Purple, "level_list", controller.OnLevelListClick);
         side.Child("Shop").AddHomeEntry("Rewards/shop", Hue.Gold, "shop_title", controller.OnShopClick);
         var right = node.Child("RightSide").Anchored(Anchor.TopRight).At(-110, -420);

@@ -89,13 +89,16 @@ public sealed class BranchLineModelEntry : Component
 {
     public AnimatedButton button = null!;
 
-    public static BranchLineModelEntry Build(Node parent)
+    /// <summary>Opens the side line's dialog: on the home page, through the page, which also reports the tap.</summary>
+    public Action open = BranchLineDialog.ShowDialog;
+
+    public static BranchLineModelEntry Build(Node parent, Action? open = null)
     {
         var root = parent.Child("BranchLineModelEntry").Sized(128, 138);
         var button = root.AddBlankButton(Hue.Purple, 128, 138);
         button.Face.AddPicture("Rewards/jigsaw", 112).At(0, 4);
         root.AddText("jigsaw_title", Theme.OnWood with { Size = 34 }, 220, 46).At(0, -94);
-        return root.Add(new BranchLineModelEntry { button = button });
+        return root.Add(new BranchLineModelEntry { button = button, open = open ?? BranchLineDialog.ShowDialog });
     }
 
     protected override void OnEnable() => button.Clicked += OnClick;
@@ -108,7 +111,7 @@ public sealed class BranchLineModelEntry : Component
 
     private void OnClick()
     {
-        BranchLineDialog.ShowDialog();
+        open();
         Sounds.Click();
         Reg.PlatformAPI.ReportRealTimeEvent("branchline", "entry_clk", "");
         KVStorage.SetBool("jigsaw_clicked", true);
