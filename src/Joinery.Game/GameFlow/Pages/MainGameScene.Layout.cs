@@ -70,6 +70,9 @@ internal static class MainGameScene
         level.Clicked += controller.OnLevelClickEvent;
         controller.levelBtnText = level.Caption;
         PlayButtonAnim.AddTo(level);
+
+        // The developers' panel, hidden until the settings' developer entry asks for it; over the bars, under the dialogs.
+        LevelEditorSetting.Build(node);
         return home;
     }
 

@@ -34,6 +34,12 @@ public sealed class ProgressionGallery : IGallery
         new("home/jigsaw-entry", _ => BranchLineModelEntry.Build(Scenes.Root)),
         new("home/map-24", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => PrepareHome(24, 1) },
         new("home/boardwalk-24", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => PrepareHome(24, 2) },
+        new("home/level-editor", studio => OpenLevelEditor(studio, null)) { WholeGame = true, Prepare = () => PrepareHome(24, 1) },
+        new("home/level-editor-folder", studio => OpenLevelEditor(studio, "/home/maker/joinery/levels/main-line/draft-2027"))
+        {
+            WholeGame = true,
+            Prepare = () => PrepareHome(24, 1),
+        },
         new("jigsaw/board-hint", ShowJigsawBoard),
         new("jigsaw/game", PlayJigsaw) { WholeGame = true, Prepare = PrepareJigsaw },
         new("jigsaw/bridge-walk", WalkTheBridge) { WholeGame = true, Prepare = PrepareJigsaw },
@@ -171,6 +177,16 @@ public sealed class ProgressionGallery : IGallery
         DailyHomeEntry.Build(Scenes.Root).Node.At(200, 0);
         var countDown = GameCountDown.Build(Scenes.Root);
         countDown.Node.At(0, -300);
+    }
+
+    /// <summary>The level editor's panel over the home page, as the settings' developer entry shows it, with a folder chosen or none.</summary>
+    private static void OpenLevelEditor(Studio studio, string? folder)
+    {
+        studio.Host.Run(2);
+        if (folder is not null)
+            EnginePrefs.SetString(LevelEditorSetting.PREF_LEVEL_FILE_DIR, folder);
+        LevelEditorSetting.Instance!.Open();
+        studio.Host.Run(0.5);
     }
 
     /// <summary>The map scrolled far above the player's level: the roll button slides in, pointing down.</summary>
