@@ -25,7 +25,10 @@ public sealed partial class MainLevelMap
             piecePrefab = Templates.Require(PieceTemplatePath),
             mapNodeSprites = [Sprite.Get("Map/node_green"), Sprite.Get("Map/node_wood")],
         });
-        map.rollImage = root.Child("Background").Stretched().Add(new Image { Fit = ImageFit.Tile });
+        // The landscape's colour, with the picture's light and shade laid over it: one picture serves every landscape
+        // untinted, which Skia draws on its fast path, and its plain parts are exactly the colour that the pieces end in.
+        map.rollGround = root.AddFill(Color.White).Named("Background");
+        map.rollImage = map.rollGround.Node.Child("Ground").Stretched().Add(new Image { Fit = ImageFit.Tile });
 
         var view = root.Child("Viewport").Stretched(bottom: UnderBottomBar);
         var content = view.Child("Content");
