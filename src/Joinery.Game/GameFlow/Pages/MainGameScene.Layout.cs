@@ -55,7 +55,7 @@ internal static class MainGameScene
         var side = node.Child("Side").Anchored(Anchor.TopLeft).At(110, -640);
         side.Add(new ColumnLayout { Spacing = 70, FitWidth = true, FitHeight = true });
         DailyHomeEntry.Build(side);
-        BranchLineModelEntry.Build(side, home.OnBranchListClick);
+        BranchLineModelEntry.Build(side);
         side.Child("Levels").AddHomeEntry("Icons/levels", Hue.Purple, "level_list", controller.OnLevelListClick);
         side.Child("Shop").AddHomeEntry("Rewards/shop", Hue.Gold, "shop_title", controller.OnShopClick);
         var right = node.Child("RightSide").Anchored(Anchor.TopRight).At(-110, -420);
@@ -70,6 +70,9 @@ internal static class MainGameScene
         level.Clicked += controller.OnLevelClickEvent;
         controller.levelBtnText = level.Caption;
         PlayButtonAnim.AddTo(level);
+
+        // The side line's button opens its dialog through the page, which reports the tap.
+        side.GetInChildren<BranchLineModelEntry>()!.open = home.OnBranchListClick;
 
         // The developers' panel, hidden until the settings' developer entry asks for it; over the bars, under the dialogs.
         LevelEditorSetting.Build(node);

@@ -92,13 +92,13 @@ public sealed class BranchLineModelEntry : Component
     /// <summary>Opens the side line's dialog: on the home page, through the page, which also reports the tap.</summary>
     public Action open = BranchLineDialog.ShowDialog;
 
-    public static BranchLineModelEntry Build(Node parent, Action? open = null)
+    public static BranchLineModelEntry Build(Node parent)
     {
         var root = parent.Child("BranchLineModelEntry").Sized(128, 138);
         var button = root.AddBlankButton(Hue.Purple, 128, 138);
         button.Face.AddPicture("Rewards/jigsaw", 112).At(0, 4);
         root.AddText("jigsaw_title", Theme.OnWood with { Size = 34 }, 220, 46).At(0, -94);
-        return root.Add(new BranchLineModelEntry { button = button, open = open ?? BranchLineDialog.ShowDialog });
+        return root.Add(new BranchLineModelEntry { button = button });
     }
 
     protected override void OnEnable() => button.Clicked += OnClick;
