@@ -13,6 +13,9 @@ public sealed partial class MainLevelMap
     /// </summary>
     private const float UnderBottomBar = 180;
 
+    /// <summary>How far above the road's last piece its plain ground fades into the picture.</summary>
+    private const float SeamHeight = 150;
+
     /// <summary>A map that covers its parent. The home page lays its bars over it.</summary>
     public static MainLevelMap Create(Node parent) => Templates.Instantiate<MainLevelMap>(TemplatePath, parent);
 
@@ -29,6 +32,10 @@ public sealed partial class MainLevelMap
         // untinted, which Skia draws on its fast path, and its plain parts are exactly the colour that the pieces end in.
         map.rollGround = root.AddFill(Color.White).Named("Background");
         map.rollImage = map.rollGround.Node.Child("Ground").Stretched().Add(new Image { Fit = ImageFit.Tile });
+        var seam = map.rollGround.Node.Child("Seam");
+        (seam.AnchorMin, seam.AnchorMax, seam.Pivot) = (Anchor.BottomLeft, Anchor.BottomRight, Anchor.Bottom);
+        seam.Size = seam.Size with { Y = SeamHeight };
+        map.rollSeam = seam.Add(new MapGround());
 
         var view = root.Child("Viewport").Stretched(bottom: UnderBottomBar);
         var content = view.Child("Content");

@@ -26,6 +26,9 @@ public sealed partial class MainLevelMap : Component
     /// <summary>The plain colour under <see cref="rollImage"/>: the landscape at the top of the map.</summary>
     public Image rollGround = null!;
 
+    /// <summary>Where the picture begins above the road, the plain colour fades into it instead of stopping at a line.</summary>
+    public MapGround rollSeam = null!;
+
     /// <summary>Shields the map from every touch while a reward plays.</summary>
     public Image mask = null!;
 
@@ -93,7 +96,9 @@ public sealed partial class MainLevelMap : Component
         float lastNodeY = shape.Nodes[UserData.LastLevel - manager.GetPieceFromLevel(last) - 1].Y;
         rollImage.Sprite = Sprite.Get(BackgroundSprite);
         // The colour that the last piece's ground ends in at its top, where the map's own ground shows on above it.
-        rollGround.Color = Landscape.Of(last.id + 1).Ground;
+        var ground = Landscape.Of(last.id + 1).Ground;
+        rollGround.Color = ground;
+        rollSeam.Paint(ground, ground.WithAlpha(0), 0);
         groundTop = cellHeight * (mapPieceInfos.Count - 1) + shape.Height;
         rollContent.Size = rollContent.Size with
         {
@@ -220,8 +225,11 @@ public sealed partial class MainLevelMap : Component
         var screen = rollGround.Node.CanvasRect;
         float covered = Math.Clamp(rollContent.CanvasRect.Min.Y + groundTop - screen.Min.Y, 0, screen.Height);
         rollImage.Enabled = covered < screen.Height;
-        if (rollImage.Enabled)
-            rollImage.Node.Stretched(bottom: covered);
+        rollSeam.Node.Active = rollImage.Enabled;
+        if (!rollImage.Enabled)
+            return;
+        rollImage.Node.Stretched(bottom: covered);
+        rollSeam.Node.AnchoredPosition = new Vector2(0, covered);
     }
 
     private void UpdateRollButton()
