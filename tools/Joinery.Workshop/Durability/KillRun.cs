@@ -39,6 +39,9 @@ public sealed class KillRun(int seed, string folder, TextWriter log)
     /// <summary>Starts that were behind by more than <see cref="Reach"/>, and within <see cref="Limit"/>.</summary>
     public int Late { get; private set; }
 
+    /// <summary>The longest time from a kill's signal until its process was seen gone.</summary>
+    public long SlowestEndMs { get; private set; }
+
     public int Kills { get; private set; }
 
     public int Aimed { get; private set; }
@@ -92,6 +95,8 @@ public sealed class KillRun(int seed, string folder, TextWriter log)
             bool killed = game.Signal();
             killedAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
             game.WaitForEnd();
+            long endMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - killedAt;
+            SlowestEndMs = Math.Max(SlowestEndMs, endMs);
             if (!killed)
             {
                 faults.Add($"start {round}: the game ended by itself with {game.ExitCode}. {game.Tail()}");
@@ -101,7 +106,7 @@ public sealed class KillRun(int seed, string folder, TextWriter log)
             Kills++;
             before = [.. game.History];
             WriteErrors += game.WriteErrors;
-            log.WriteLine($"kill {Kills}: {(aimed ? "aimed" : "anywhere")}, {before.Count - 1} changes in {killedAt - before[0].At} ms, last {before[^1]}");
+            log.WriteLine($"kill {Kills}: {(aimed ? "aimed" : "anywhere")}, {before.Count - 1} changes in {killedAt - before[0].At} ms, last {before[^1]}; gone {endMs} ms after the signal");
         }
     }
 
