@@ -90,8 +90,9 @@ public sealed class KillRun(int seed, string folder, TextWriter log)
             // What the disk holds as the kill goes out: any start after it must find at least that, however late.
             onDisk = StoredProgress.Read(folder);
 
-            // Stamped as soon as the signal is sent, when the game's own code stops, not once the process is seen gone:
-            // a process killed in the middle of a flush lingers until the disk is done with it, without saving anything.
+            // Stamped as soon as the signal is sent, when the game's own code stops, not once the process is seen gone: on a
+            // busy machine that can be seconds later, and a process killed in a flush lingers until the disk is done with
+            // it, without saving anything more.
             bool killed = game.Signal();
             killedAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
             game.WaitForEnd();
