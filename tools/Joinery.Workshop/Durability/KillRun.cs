@@ -17,8 +17,11 @@ public sealed class KillRun(int seed, string folder, TextWriter log)
     /// </summary>
     public const long Reach = 1000;
 
-    /// <summary>A start further behind than this fails, however busy the disk: what the game held that long is lost.</summary>
-    public const long Limit = 2000;
+    /// <summary>
+    /// A start further behind than this fails, however busy the disk: what the game held that long is lost. Like every
+    /// time that a gate judges, it is far past the target, which noise never is.
+    /// </summary>
+    public const long Limit = (long)(Figure.FarPast * Reach);
 
     /// <summary>The stored settings are written this long after a change; aimed kills land just after it.</summary>
     private const int SaveDelay = 250;
