@@ -51,7 +51,8 @@ public sealed class StalledServerTests : IDisposable
                 toasts.Add(game.Toast);
             }
 
-            Assert.InRange(slowest, 0, 0.5);
+            // A frame that waited for this server would take the whole time-out; a busy machine stretches the others.
+            Assert.InRange(slowest, 0, HttpClient.TIME_OUT / 3);
             Assert.Contains("Load cloud data failed.", toasts);
             Assert.Empty(game.Get(() => Dialog.OpenDialogs));
 

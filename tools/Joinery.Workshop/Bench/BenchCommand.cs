@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Joinery.Workshop;
 
-/// <summary>`bench [name]`: runs every benchmark, or one, and fails when a figure misses its target.</summary>
+/// <summary>`bench [name]`: runs every benchmark, or one, prints each figure against its target, and fails when one is past its limit.</summary>
 public static class BenchCommand
 {
     public static Command Create()

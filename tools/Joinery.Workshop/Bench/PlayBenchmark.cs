@@ -40,10 +40,11 @@ public class PlayBenchmark : IBenchmark
     private const int GrowthDrawsEvery = 6;
 
     /// <summary>
-    /// Whether the dialogs' slowest frames are judged by the clock as well as by the game thread's processor time. On
-    /// the CPU the thread draws too, so its time is the frame's work, and the clock only adds the waits of a loaded machine.
+    /// Whether the slowest frames of first uses (the level list, a level, the dialogs) and the busiest frames are judged by
+    /// the clock as well as by the game thread's processor time. On the CPU the thread draws too, so its time is the frame's work, and the
+    /// clock only adds the waits of a loaded machine.
     /// </summary>
-    protected virtual bool JudgesDialogsByTheClock => false;
+    protected virtual bool JudgesByTheClock => false;
 
     /// <summary>
     /// Whether the frames of dialogs at rest are judged. Skia on the CPU, where GL fails, tints a picture at a quarter
@@ -69,20 +70,33 @@ public class PlayBenchmark : IBenchmark
         using (var frames = Timed(warm))
             Busiest(warm, frames);
 
-        var (slowestUpdate, p99) = (double.MaxValue, double.MaxValue);
+        // Best of the runs, by the clock and by the game thread's processor time: the update, and the whole frame's 99th percentile.
+        var (update, p99, updateCpu, p99Cpu) = (double.MaxValue, double.MaxValue, double.MaxValue, double.MaxValue);
         for (var run = 0; run < Runs; run++)
         {
             using var player = StartOnFullBoard();
             using var frames = Timed(player);
             if (run == 0)
                 figures.Add(Figure.AtMost("allocated by 60 frames of a drag within a cell", HeldWithinCell(player, frames), "bytes", 0));
-            var (update, frame) = Busiest(player, frames);
-            slowestUpdate = Math.Min(slowestUpdate, update.Max());
-            p99 = Math.Min(p99, Percentile(frame, 0.99));
+            Busiest(player, frames);
+            update = Math.Min(update, frames.Updates.Max());
+            p99 = Math.Min(p99, Percentile([.. frames.Wholes], 0.99));
+            updateCpu = Math.Min(updateCpu, frames.UpdateCpus.Max());
+            p99Cpu = Math.Min(p99Cpu, Percentile([.. frames.Cpus], 0.99));
         }
 
-        figures.Add(Figure.AtMost("five lines clear: slowest frame update", slowestUpdate, "ms", MostUpdateMs));
-        figures.Add(Figure.AtMost($"five lines clear: p99 whole frame, {Target.Describe}", p99, "ms", FrameBudgetMs));
+        // The processor time is judged: the clock adds whatever another program took of the core meanwhile.
+        figures.Add(Figure.TimeAtMost("five lines clear: slowest update, game thread's processor time", updateCpu, "ms", MostUpdateMs));
+        figures.Add(Figure.TimeAtMost($"five lines clear: p99 whole frame, {Target.Describe}, processor time", p99Cpu, "ms", FrameBudgetMs));
+        if (JudgesByTheClock)
+        {
+            figures.Add(Figure.TimeAtMost("the same by the clock: slowest update", update, "ms", MostUpdateMs));
+            figures.Add(Figure.TimeAtMost("the same by the clock: p99 whole frame", p99, "ms", FrameBudgetMs));
+        }
+        else
+        {
+            Console.WriteLine($"  five lines clear by the clock: slowest frame update {update:0.00} ms, p99 whole frame {p99:0.0} ms");
+        }
 
         var ((heapAtTen, heapAtHundred), (residentAtTen, residentAtHundred)) = Growth();
         var drawing = DrawsGrowth ? $"one frame in {GrowthDrawsEvery} drawn" : "undrawn";
@@ -125,7 +139,7 @@ public class PlayBenchmark : IBenchmark
         return player;
     }
 
-    private static (double[] Update, double[] Frame) Busiest(Player player, TimedFrames frames)
+    private static void Busiest(Player player, TimedFrames frames)
     {
         var move = player.LegalMoves().Find(move => player.Read(() => player.Controller!.widgets[move.Slot].widgetDataModel.Id) == LineShape);
         var (_, pointer) = player.Carry(move.Slot, move.Centre);
@@ -135,7 +149,6 @@ public class PlayBenchmark : IBenchmark
         int empty = player.Read(() => player.Controller!.GameCore!.gameBoard.placeHolders.Count(holder => holder.IsEmpty));
         if (empty != (Side * 5) + 1)
             throw new InvalidOperationException($"The line of five left {empty} empty cells, not {(Side * 5) + 1}.");
-        return (frames.Updates.ToArray(), frames.Wholes.ToArray());
     }
 
     /// <summary>The piece of the first slot carried over the board and moved to and fro inside one cell, drawn every frame.</summary>
@@ -175,10 +188,12 @@ public class PlayBenchmark : IBenchmark
         using var frames = Timed(player);
         frames.Run(120);
         var list = player.Read(() => Scenes.FindNode("LevelButton")!.CanvasRect.Centre);
-        yield return Figure.AtMost("first level list: slowest frame", SlowestAfterTap(frames, list, 60), "ms", MostStallMs);
+        foreach (var figure in Stall("first level list", SlowestAfterTap(frames, list, 60)))
+            yield return figure;
 
         var play = player.Read(() => ((SelectLevelDialog)Dialog.OpenDialogs[^1]).playBtn.Node.CanvasRect.Centre);
-        yield return Figure.AtMost("first level opening: slowest frame", SlowestAfterTap(frames, play, 150), "ms", MostStallMs);
+        foreach (var figure in Stall("first level opening", SlowestAfterTap(frames, play, 150)))
+            yield return figure;
         foreach (var figure in DialogsOpened())
             yield return figure;
     }
@@ -209,19 +224,16 @@ public class PlayBenchmark : IBenchmark
         Console.WriteLine($"  slowest first openings: {Listed(slowest.Take(5))}");
         Console.WriteLine($"  before the warm-up: {Listed(early.OrderByDescending(dialog => dialog.Cpu))}");
         var ((count, bytes, took), cpu) = warmed;
-        yield return Figure.AtMost($"first opening of {early.Count} dialogs before the warm-up: game thread's processor time",
-            early.Max(dialog => dialog.Cpu), "ms", MostStallMs);
-        if (JudgesDialogsByTheClock)
-            yield return Figure.AtMost("the same: slowest frame", early.Max(dialog => dialog.Slowest), "ms", MostStallMs);
-        yield return Figure.AtMost($"warming {count} pictures, {bytes >> 20} MB, in {took.TotalMilliseconds:0} ms: processor time", cpu, "ms", MostWarmUpMs);
-        yield return Figure.AtMost($"first opening of {opened.Count} dialogs: game thread's processor time", slowest[0].Cpu, "ms", MostStallMs);
-        if (JudgesDialogsByTheClock)
-            yield return Figure.AtMost("the same: slowest frame", opened.Max(dialog => dialog.Slowest), "ms", MostStallMs);
+        foreach (var figure in Stall($"first opening of {early.Count} dialogs before the warm-up", (early.Max(dialog => dialog.Slowest), early.Max(dialog => dialog.Cpu))))
+            yield return figure;
+        yield return Figure.TimeAtMost($"warming {count} pictures, {bytes >> 20} MB, in {took.TotalMilliseconds:0} ms: processor time", cpu, "ms", MostWarmUpMs);
+        foreach (var figure in Stall($"first opening of {opened.Count} dialogs", (opened.Max(dialog => dialog.Slowest), slowest[0].Cpu)))
+            yield return figure;
         var restless = opened.MaxBy(dialog => dialog.AtRest)!;
         Console.WriteLine($"  slowest at rest: {string.Join(", ", opened.OrderByDescending(dialog => dialog.AtRest).Take(5).Select(dialog => $"{dialog.Name} {dialog.AtRest:0.0} ms"))}");
         var atRest = $"dialogs at rest, p{RestShare * 100:0} frame, {Target.Describe} ({restless.Name})";
         if (JudgesRestingDialogs)
-            yield return Figure.AtMost(atRest, restless.AtRest, "ms", FrameBudgetMs);
+            yield return Figure.TimeAtMost(atRest, restless.AtRest, "ms", FrameBudgetMs);
         else
             Console.WriteLine($"  {atRest}: {restless.AtRest:0.0} ms");
 
@@ -262,14 +274,27 @@ public class PlayBenchmark : IBenchmark
         return (warmed, TimedFrames.ThreadCpuMs() - before);
     }
 
-    private static double SlowestAfterTap(TimedFrames frames, Vector2 at, int count)
+    /// <summary>
+    /// A first use's slowest frame: judged by the game thread's processor time, and, where <see cref="JudgesByTheClock"/>,
+    /// by the clock too; else the clock's figure is only shown.
+    /// </summary>
+    private IEnumerable<Figure> Stall(string what, (double Clock, double Cpu) slowest)
+    {
+        yield return Figure.TimeAtMost($"{what}: game thread's processor time", slowest.Cpu, "ms", MostStallMs);
+        if (JudgesByTheClock)
+            yield return Figure.TimeAtMost("the same: slowest frame", slowest.Clock, "ms", MostStallMs);
+        else
+            Console.WriteLine($"  {what}: slowest frame by the clock {slowest.Clock:0.0} ms");
+    }
+
+    private static (double Clock, double Cpu) SlowestAfterTap(TimedFrames frames, Vector2 at, int count)
     {
         frames.Clear();
         Input.QueuePress(at);
         frames.Run(1);
         Input.QueueRelease(at);
         frames.Run(count);
-        return frames.Wholes.Max();
+        return (frames.Wholes.Max(), frames.Cpus.Max());
     }
 
     /// <summary>

@@ -21,12 +21,12 @@ public sealed class ProgressionBenchmark : IBenchmark
         foreach (var mapType in (int[])[1, 2])
         {
             var (slowest, mostActive) = ScrollWholeMap(mapType);
-            yield return Figure.AtMost($"map {mapType}: slowest frame update, level 1 to 1650", slowest, "ms", MostUpdateMs);
+            yield return Figure.TimeAtMost($"map {mapType}: slowest frame update, level 1 to 1650", slowest, "ms", MostUpdateMs);
             yield return Figure.AtMost($"map {mapType}: most pieces active at once", mostActive, "pieces", MostActivePieces);
         }
 
         var (level, pieces, masks, ms) = BuildLargestLevelMasks();
-        yield return Figure.AtMost($"all {masks} masks of jigsaw level {level} ({pieces} pieces)", ms, "ms", MostMaskMs);
+        yield return Figure.TimeAtMost($"all {masks} masks of jigsaw level {level} ({pieces} pieces)", ms, "ms", MostMaskMs);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ public sealed class RulesBenchmark : IBenchmark
     {
         using var app = TableGame.StartApp();
         MovesPerSecond(TimeSpan.FromSeconds(1));
-        return [Figure.AtLeast("endless moves on one core", MovesPerSecond(TimeSpan.FromSeconds(2)), "/s", Target)];
+        return [Figure.RateAtLeast("endless moves on one core", MovesPerSecond(TimeSpan.FromSeconds(2)), "/s", Target)];
     }
 
     /// <summary>The player packs the board from the top left, so that lines clear about as often as in real play.</summary>

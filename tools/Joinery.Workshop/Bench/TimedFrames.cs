@@ -21,6 +21,7 @@ public sealed class TimedFrames : IDisposable
     private readonly Renderer renderer = new();
     private readonly Action draw;
     private long drawTicks;
+    private double drawCpu;
     private long leadInStart;
     private double leadInCpu;
     private int count;
@@ -46,6 +47,9 @@ public sealed class TimedFrames : IDisposable
     /// </summary>
     public List<double> Cpus { get; } = new(MostFrames);
 
+    /// <summary>The same for each frame's update alone, its drawing left out.</summary>
+    public List<double> UpdateCpus { get; } = new(MostFrames);
+
     public void Run(int count) => host.Step(count);
 
     public void Next() => host.Step();
@@ -61,6 +65,7 @@ public sealed class TimedFrames : IDisposable
         Updates.Clear();
         Wholes.Clear();
         Cpus.Clear();
+        UpdateCpus.Clear();
     }
 
     public void Dispose()
@@ -72,6 +77,7 @@ public sealed class TimedFrames : IDisposable
     private void RunFrame(double seconds)
     {
         drawTicks = 0;
+        drawCpu = 0;
         long start = Stopwatch.GetTimestamp();
         double cpu = leadInStart > 0 ? leadInCpu : ThreadCpuMs();
         host.App.Frame(seconds, draw);
@@ -83,6 +89,7 @@ public sealed class TimedFrames : IDisposable
         Wholes.Add(Stopwatch.GetElapsedTime(0, whole).TotalMilliseconds);
         Updates.Add(Stopwatch.GetElapsedTime(0, whole - drawTicks).TotalMilliseconds);
         Cpus.Add(clockGetTime is null ? Wholes[^1] : cpu);
+        UpdateCpus.Add(clockGetTime is null ? Updates[^1] : cpu - drawCpu);
     }
 
     /// <summary>The processor time that this thread has spent, in milliseconds; zero where it cannot be read.</summary>
@@ -104,7 +111,9 @@ public sealed class TimedFrames : IDisposable
         if (!host.App.NeedsRedraw || ++count % DrawsEvery != 0)
             return;
         long start = Stopwatch.GetTimestamp();
+        double cpu = ThreadCpuMs();
         target.Draw(renderer);
+        drawCpu = ThreadCpuMs() - cpu;
         drawTicks = Stopwatch.GetTimestamp() - start;
     }
 }

@@ -35,8 +35,8 @@ public sealed class WebBenchmark : IBenchmark
             var times = calls.Select(call => call.Milliseconds).Order().ToList();
             return
             [
-                Figure.AtLeast($"mixed requests with {Players:N0} players", calls.Count / Measured.TotalSeconds, "/s", 2000),
-                Figure.AtMost("99th percentile", times[times.Count * 99 / 100], "ms", 50),
+                Figure.RateAtLeast($"mixed requests with {Players:N0} players", calls.Count / Measured.TotalSeconds, "/s", 2000),
+                Figure.TimeAtMost("99th percentile", times[times.Count * 99 / 100], "ms", 50),
                 Figure.AtMost("requests refused", calls.Count(call => !call.Succeeded), "", 0),
             ];
         }

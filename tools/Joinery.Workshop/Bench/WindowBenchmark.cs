@@ -9,7 +9,7 @@ public sealed class WindowBenchmark : PlayBenchmark
 
     protected override bool DrawsGrowth => true;
 
-    protected override bool JudgesDialogsByTheClock => true;
+    protected override bool JudgesByTheClock => true;
 
     protected override bool JudgesRestingDialogs => true;
 

@@ -66,8 +66,9 @@ public static class DurableCommand
         var run = new KillRun(seed, Path.Combine(Work, "kills", "data"), Console.Out);
         run.Run(kills);
         Console.WriteLine($"Kills, seed {seed}: {run.Kills} kills ({run.Aimed} aimed just after a change) in {clock.Elapsed.TotalSeconds:0} s.");
-        Console.WriteLine($"The next start found the last coins, level and props held {run.FoundLatest} times; else it was behind by at most {run.WorstAgeMs} ms (at most {KillRun.Reach}).");
-        Console.WriteLine($"Lines about failed writes: {run.WriteErrors}.");
+        Console.WriteLine($"The next start found the last coins, level and props held {run.FoundLatest} times; else it was behind by at most {run.WorstAgeMs} ms, " +
+            $"{run.Late} times by more than {KillRun.Reach} ms (a miss while the disk is slow; past {KillRun.Limit} ms a fault).");
+        Console.WriteLine($"Lines about failed writes: {run.WriteErrors}. The slowest kill was seen gone {run.SlowestEndMs} ms after its signal.");
         foreach (var fault in run.Faults)
             Console.Error.WriteLine(fault);
         Console.WriteLine($"{run.Faults.Count} faults.");
