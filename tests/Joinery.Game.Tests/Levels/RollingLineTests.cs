@@ -52,16 +52,27 @@ public sealed class RollingLineTests
     }
 
     [Theory]
-    [InlineData(10, 5, new[] { 1, 4, 5, 8 }, new[] { 3, 4, 5, 6 })]
-    [InlineData(8, 4, new[] { 1, 3, 4, 6 }, new[] { 2, 3, 4, 5 })]
-    [InlineData(8, 1, new[] { 1, 3, 4, 6 }, new[] { 1, 2, 5, 6 })]
+    [InlineData(10, 5, new[] { 1, 4, 5, 8 }, new[] { 1, 5, 6, 8 })]
+    [InlineData(8, 4, new[] { 1, 3, 4, 6 }, new[] { 1, 4, 5, 6 })]
+    [InlineData(8, 1, new[] { 1, 3, 4, 6 }, new[] { 1, 2, 3, 6 })]
     [InlineData(8, 3, new[] { 1, 3, 4, 6 }, new[] { 1, 3, 4, 6 })]
-    public void Chosen_lines_that_would_tear_an_element_take_it_whole_keeping_their_count_and_mirror(int side, int row, int[] given, int[] chosen)
+    public void A_band_of_chosen_rows_that_would_tear_an_element_moves_over_to_take_it_whole(int side, int row, int[] given, int[] chosen)
     {
         var level = Boss(BoardMoveType.Horizontal, BoardRollingType.CustomRolling);
         (level.Width, level.AllBlock[1].Y) = (side, row);
         Assert.Equal(chosen, RollingLines.Uncut(level, [.. given]));
         Assert.Empty(level.RollingIndexList);
+    }
+
+    [Fact]
+    public void On_a_mirrored_board_chosen_columns_move_in_mirror_pairs()
+    {
+        var level = Boss(BoardMoveType.Vertical, BoardRollingType.CustomRolling);
+        level.AllBlock = [.. new[] { 1, 5 }.Select(x => new BlockData(x, 2, BlockType.FruitBasket) { SizeW = 2, SizeH = 2, Life = 3 })];
+        Assert.Equal([1, 2, 5, 6], RollingLines.Uncut(level, [0, 2, 5, 7]));
+
+        level.AllBlock.RemoveAt(1);
+        Assert.Equal([1, 2, 5, 7], RollingLines.Uncut(level, [0, 2, 5, 7]));
     }
 
     [Fact]

@@ -31,9 +31,11 @@ public static class RollingLines
     public static bool Tears(MainGameLevelData level) => Torn(level).Any();
 
     /// <summary>
-    /// The lines that a board rolling chosen lines lists: the given ones where they tear nothing, else the set of as many
-    /// lines (mirrored about the middle, where the given ones are) that keeps most of the given ones and rolls whole the
-    /// elements that they tore. Where no such set tears nothing, the given lines, which the lint then refuses.
+    /// The lines that a board rolling chosen lines lists: the given ones where they tear nothing. Else a run of adjacent
+    /// given lines moves one line over, as a band of rows slides to take a basket whole (on a board mirrored across the
+    /// lines, its mirror run moves the other way with it, so the board stays mirrored as it rolls); where no such move
+    /// tears nothing, the set of as many lines that keeps most of the given ones. Of those, the ones that roll whole what
+    /// the given lines tore come first. Where nothing tears nothing, the given lines, which the lint then refuses.
     /// </summary>
     public static List<int> Uncut(MainGameLevelData level, List<int> lines)
     {
@@ -46,22 +48,51 @@ public static class RollingLines
                 return lines;
 
             var side = level.Width;
-            var mirrored = lines.TrueForAll(line => lines.Contains(side - 1 - line));
-            List<int> LinesOf(BlockData block) => [.. AreaOf(block).Select(cell => level.MoveType == BoardMoveType.Horizontal ? cell.Y : cell.X).Distinct()];
-            var choice = Sets(side, lines.Count, mirrored).Where(set =>
-                {
-                    level.RollingIndexList = set;
-                    return !Tears(level);
-                })
-                .OrderByDescending(set => set.Intersect(lines).Count())
-                .ThenByDescending(set => torn.Count(block => LinesOf(block).TrueForAll(set.Contains)))
-                .FirstOrDefault();
-            return choice ?? lines;
+            var across = level.MoveType == BoardMoveType.Horizontal;
+            var mirrored = lines.TrueForAll(line => lines.Contains(side - 1 - line)) && IsMirrored(level, across);
+            bool Keeps(List<int> set)
+            {
+                level.RollingIndexList = set;
+                return !Tears(level);
+            }
+
+            int Whole(List<int> set) => torn.Count(block => AreaOf(block).TrueForAll(cell => set.Contains(across ? cell.Y : cell.X)));
+            var moved = Moves(lines, side, mirrored).Where(Keeps).OrderByDescending(Whole);
+            var kept = Sets(side, lines.Count, mirrored).Where(Keeps).OrderByDescending(set => set.Intersect(lines).Count()).ThenByDescending(Whole);
+            return moved.Concat(kept).FirstOrDefault() ?? lines;
         }
         finally
         {
             level.RollingIndexList = listed;
         }
+    }
+
+    /// <summary>The given lines with one run of adjacent ones moved a line over, and its mirror run the other way.</summary>
+    private static IEnumerable<List<int>> Moves(List<int> lines, int side, bool mirrored)
+    {
+        var sorted = lines.Order().ToList();
+        var runs = sorted.GroupBy(line => line - sorted.IndexOf(line)).Select(run => run.ToList()).ToList();
+        foreach (var run in runs)
+        {
+            foreach (var step in new[] { 1, -1 })
+            {
+                var mirror = run.ConvertAll(line => side - 1 - line);
+                if (mirrored && mirror.Contains(run[0]))
+                    continue;
+                var rest = sorted.Except(run).Except(mirrored ? mirror : []).ToList();
+                List<int> moved = [.. run.Select(line => line + step), .. mirrored ? mirror.Select(line => line - step) : []];
+                if (moved.TrueForAll(line => line >= 0 && line < side && !rest.Contains(line)) && moved.Distinct().Count() == moved.Count)
+                    yield return [.. rest.Concat(moved).Order()];
+            }
+        }
+    }
+
+    /// <summary>Whether the blocks on the board mirror each other across the middle of the lines that roll.</summary>
+    private static bool IsMirrored(MainGameLevelData level, bool rows)
+    {
+        var side = level.Width;
+        var cells = level.AllBlock.SelectMany(block => AreaOf(block).Select(cell => (Cell: cell, What: $"{block.Type}{block.CoverType}{block.CoverLayers}"))).ToHashSet();
+        return cells.All(entry => cells.Contains((rows ? entry.Cell with { Y = side - 1 - entry.Cell.Y } : entry.Cell with { X = side - 1 - entry.Cell.X }, entry.What)));
     }
 
     /// <summary>Which cells roll; null where nothing can be torn, because nothing rolls or every line does.</summary>
