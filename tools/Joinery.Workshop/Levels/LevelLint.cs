@@ -97,6 +97,8 @@ public static class LevelLint
             yield return "rolling chosen lines, but RollingIndexList is empty";
         if (level.MoveType == BoardMoveType.CustomShapeRolling && level.CustomRollingDataLis.Count == 0)
             yield return "rolling along paths, but CustomRollingDataLis is empty";
+        foreach (var torn in RollingLines.Faults(level))
+            yield return torn;
         if (level.IsGuide && level.Widgets.Count > 0 && (level.GuidePos < 0 || level.GuidePos >= level.Width * level.Width))
             yield return "the tutorial's cell lies outside the board";
 

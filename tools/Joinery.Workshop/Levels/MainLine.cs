@@ -177,7 +177,10 @@ public static class MainLine
         }
     }
 
-    /// <summary>Boss boards roll by rows, by columns, by chosen lines and along paths, each way round in turn.</summary>
+    /// <summary>
+    /// Boss boards roll by rows, by columns, by chosen lines and along paths, each way round in turn. Chosen lines and
+    /// paths never tear a wide element apart: they take the whole of it or none of it.
+    /// </summary>
     private static void Roll(MainGameLevelData level, int boss)
     {
         var side = level.Width;
@@ -193,17 +196,36 @@ public static class MainLine
                 break;
             case 2:
                 (level.MoveType, level.RollingType) = (BoardMoveType.Horizontal, BoardRollingType.CustomRolling);
-                level.RollingIndexList = [1, side / 2 - 1, side / 2, side - 2];
+                level.RollingIndexList = RollingLines.Uncut(level, [1, side / 2 - 1, side / 2, side - 2]);
                 break;
             case 3:
                 (level.MoveType, level.RollingType) = (BoardMoveType.Vertical, BoardRollingType.CustomRolling);
-                level.RollingIndexList = [0, 2, side - 3, side - 1];
+                level.RollingIndexList = RollingLines.Uncut(level, [0, 2, side - 3, side - 1]);
                 break;
             default:
                 level.MoveType = BoardMoveType.CustomShapeRolling;
-                level.CustomRollingDataLis = [Ring(side, 0, 0, level.isOpposite), Ring(side, 2, 1, !level.isOpposite)];
+                Rings(level, level.isOpposite);
                 level.isOpposite = false;
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Two rings turning opposite ways: the outermost ring and the third where they tear no wide element, else the pair
+    /// of rings nearest those that tears none, one ring apart where it can. Where every pair tears one, the first, which
+    /// the lint refuses.
+    /// </summary>
+    private static void Rings(MainGameLevelData level, bool backwards)
+    {
+        var side = level.Width;
+        var insets = Enumerable.Range(0, side / 2).SelectMany(outer => Enumerable.Range(outer + 1, side / 2 - outer - 1)
+            .Select(inner => (Outer: outer, Inner: inner))).OrderBy(pair => pair.Outer + Math.Abs(pair.Inner - 2))
+            .ThenBy(pair => pair.Inner - pair.Outer != 2).ThenBy(pair => pair.Outer).ThenBy(pair => pair.Inner).ToList();
+        foreach (var (outer, inner) in insets.Append(insets[0]))
+        {
+            level.CustomRollingDataLis = [Ring(side, outer, 0, backwards), Ring(side, inner, 1, !backwards)];
+            if (!RollingLines.Tears(level))
+                return;
         }
     }
 
