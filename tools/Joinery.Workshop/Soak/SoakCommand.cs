@@ -9,14 +9,15 @@ public static class SoakCommand
     {
         var minutes = new Option<double>("--minutes") { Description = "Minutes of game time to play.", DefaultValueFactory = _ => 10 };
         var seed = new Option<int>("--seed") { Description = "Chooses every input; the same seed plays the same game.", DefaultValueFactory = _ => 1 };
-        var command = new Command("soak", "Plays every mode headless like a restless player, and fails on the first fault.") { minutes, seed };
-        command.SetAction(result => Run(result.GetValue(minutes), result.GetValue(seed)));
+        var level = new Option<int?>("--level") { Description = "Plays only this main level, stint after stint, to bring back a fault met on it." };
+        var command = new Command("soak", "Plays every mode headless like a restless player, and fails on the first fault.") { minutes, seed, level };
+        command.SetAction(result => Run(result.GetValue(minutes), result.GetValue(seed), result.GetValue(level)));
         return command;
     }
 
-    private static int Run(double minutes, int seed)
+    private static int Run(double minutes, int seed, int? level)
     {
-        var soak = new Soak(seed) { Picture = Path.Combine("artifacts", "soak", $"fault-{seed}.png") };
+        var soak = new Soak(seed) { Picture = Path.Combine("artifacts", "soak", $"fault-{seed}.png"), Level = level };
         var started = DateTime.UtcNow;
         var fault = soak.Play(TimeSpan.FromMinutes(minutes));
         var took = DateTime.UtcNow - started;
