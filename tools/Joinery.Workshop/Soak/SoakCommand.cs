@@ -25,9 +25,7 @@ public static class SoakCommand
         {
             Console.WriteLine(FormattableString.Invariant(
                 $"Soak, seed {seed}: {soak.Played.TotalMinutes:0.0} minutes of game time in {took.TotalSeconds:0} s, {soak.Inputs} inputs ({soak.Moves} good moves), {soak.Stints} stints; no fault."));
-            Console.WriteLine($"Played on the {soak.Home}, with ads {(soak.AdsOn ? "on" : "off")}.");
-            Console.WriteLine($"Good moves by mode: {string.Join(", ", soak.MovesByMode.Select(mode => $"{mode.Key} {mode.Value}"))}");
-            Console.WriteLine($"Screens seen: {string.Join(", ", soak.ScreensSeen)}");
+            Figures(Console.Out, soak);
             return 0;
         }
 
@@ -38,6 +36,16 @@ public static class SoakCommand
         Console.Error.WriteLine("The last inputs, oldest first:");
         foreach (var input in soak.LastInputs)
             Console.Error.WriteLine($"  {input}");
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"Up to the fault: {took.TotalSeconds:0} s, {soak.Inputs} inputs ({soak.Moves} good moves), {soak.Stints} stints."));
+        Figures(Console.Error, soak);
         return 1;
+    }
+
+    private static void Figures(TextWriter output, Soak soak)
+    {
+        output.WriteLine($"Played on the {soak.Home}, with ads {(soak.AdsOn ? "on" : "off")}.");
+        output.WriteLine($"Good moves by mode: {string.Join(", ", soak.MovesByMode.Select(mode => $"{mode.Key} {mode.Value}"))}");
+        output.WriteLine($"Screens seen: {string.Join(", ", soak.ScreensSeen)}");
     }
 }
