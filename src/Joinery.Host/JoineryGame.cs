@@ -22,7 +22,8 @@ public static class JoineryGame
         Zentrik.Core.RulesHost.Reports = new RulesReports();
         Zentrik.Core.RulesHost.LevelLines = new LevelLines();
 
-        FacebookLogin.Sdk = new StandInSocialSdk();
+        // Sign-in is one of the host's stand-ins: without the host, every login fails as without the social network's kit.
+        FacebookLogin.Sdk = host is null ? null : new StandInSocialSdk();
         LocalWebApi.Install();
         CreateServices(host);
         DontDestroyLoader.OnRuntimeMethodLoad();

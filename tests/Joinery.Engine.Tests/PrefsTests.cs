@@ -84,6 +84,22 @@ public sealed class PrefsTests
         Assert.True(files.Exists(Prefs.FileName));
     }
 
+    [Fact]
+    public void Saving_over_the_last_good_copy_leaves_a_deleted_value_in_neither_file()
+    {
+        var files = FilesAfterSaving(1, 2);
+        using var host = new HeadlessHost(files: files);
+        Prefs.SetString("secret", "s3cr3t");
+        Prefs.Save();
+        Prefs.Delete("secret");
+        Prefs.SaveOverLastGood();
+
+        Assert.All(
+            new[] { Prefs.FileName, Prefs.FileName + ".bak" },
+            name => Assert.DoesNotContain("s3cr3t", System.Text.Encoding.UTF8.GetString(files.Read(name))));
+        Assert.Equal(2, Prefs.GetInt("coins"));
+    }
+
     private static MemoryFiles FilesAfterSaving(params int[] values)
     {
         var files = new MemoryFiles();

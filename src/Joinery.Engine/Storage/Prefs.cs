@@ -57,6 +57,18 @@ public static class Prefs
             StartWriting(prefs, onWorker: false);
     }
 
+    /// <summary>
+    /// Writes now, and once more so that the last good copy holds the same: for a change after which the old values must
+    /// not stay anywhere on disk.
+    /// </summary>
+    public static void SaveOverLastGood()
+    {
+        var prefs = state.Value;
+        prefs.Writing.Wait();
+        StartWriting(prefs, onWorker: false);
+        StartWriting(prefs, onWorker: false);
+    }
+
     internal static void SaveIfDue()
     {
         var prefs = state.Value;

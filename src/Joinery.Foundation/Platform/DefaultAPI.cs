@@ -7,9 +7,11 @@ public class DefaultAPI(Func<IPurchaseReceiver?>? purchaseReceiver = null, Func<
     : IPlatformAPI
 {
     private const string NotificationKey = "local_notification_on";
-    private const string SampleDevice = """{"platform":"desktop","model":"generic","appId":"214","language":"en"}""";
     private const float ShortestPurchase = 1f;
     private const float LongestPurchase = 3.5f;
+
+    /// <summary>A fixed client description, of the form that a host would give.</summary>
+    private static readonly ClientInfo Sample = new(SystemVersion: 0, Device: "desktop", Network: "", Language: "en");
 
     public virtual void MakePurchase(string sku) =>
         Answer(Rng.Cosmetic.Range(ShortestPurchase, LongestPurchase), receiver => receiver.PaymentSuccess(sku));
@@ -19,9 +21,9 @@ public class DefaultAPI(Func<IPurchaseReceiver?>? purchaseReceiver = null, Func<
 
     public virtual void Initialize() { }
     public virtual void HidePlatformSplash() { }
-    public virtual string? GetHttpHeader() => EngineUtil.Base64Encode(SampleDevice);
+    public virtual string? GetHttpHeader() => Sample.ToHeader();
     public virtual string? GetReferKeyword() => null;
-    public virtual string GetVersionName() => App.Version;
+    public virtual string? GetVersionName() => App.Version;
     public virtual string? GetLaunchUrlString() => null;
     public virtual void ShowToast(string message) { }
     public virtual void PerformHapticFeedback() { }

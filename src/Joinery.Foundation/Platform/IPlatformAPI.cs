@@ -14,7 +14,9 @@ public interface IPlatformAPI
     string? GetHttpHeader();
 
     string? GetReferKeyword();
-    string GetVersionName();
+
+    /// <summary>The application's version as the host reports it; a host may have none to give.</summary>
+    string? GetVersionName();
 
     /// <summary>The link that launched the game, if any.</summary>
     string? GetLaunchUrlString();

@@ -12,6 +12,9 @@ public static class EnginePrefs
     /// <summary>Writes to disk now.</summary>
     public static void Save() => Prefs.Save();
 
+    /// <summary>Writes to disk now, over the last good copy too, so that no old value stays behind.</summary>
+    public static void SaveOverLastGood() => Prefs.SaveOverLastGood();
+
     public static int GetInt(string key, int defaultValue = 0) => Prefs.GetInt(key, defaultValue);
 
     public static void SetInt(string key, int value) => Prefs.SetInt(key, value);

@@ -40,10 +40,11 @@ public static class LooseJson
     public static bool IsArray(this JsonElement? node) => node?.ValueKind == JsonValueKind.Array;
 
     /// <summary>An array's items, less those that are JSON null.</summary>
-    public static IEnumerable<JsonElement?> Items(this JsonElement? node) =>
-        node is { ValueKind: JsonValueKind.Array } array
-            ? array.EnumerateArray().Select(Present).Where(item => item is not null)
-            : [];
+    public static IEnumerable<JsonElement?> Items(this JsonElement? node) => node.AllItems().Where(item => item is not null);
+
+    /// <summary>An array's items, JSON null among them as null.</summary>
+    public static IEnumerable<JsonElement?> AllItems(this JsonElement? node) =>
+        node is { ValueKind: JsonValueKind.Array } array ? array.EnumerateArray().Select(Present) : [];
 
     /// <summary>A text's content, or a number as it was written.</summary>
     public static string AsText(this JsonElement? node) =>

@@ -15,6 +15,10 @@ public sealed class UserData : Singleton<UserData>
     private const string AnnouncedLevelKey = "level_map_max_level";
     private const string HighestScoreKey = "HigherScore";
 
+    // While an account is signed in, the guest identity that it replaced, to be taken back at sign-out.
+    private const string GuestIdKey = "GuestUserId";
+    private const string GuestNameKey = "GuestPlayerName";
+
     public delegate void CountChangeHandler(int count);
 
     public event CountChangeHandler? EvtMoneyChange;
@@ -74,6 +78,36 @@ public sealed class UserData : Singleton<UserData>
             cachedUserId = value;
             EnginePrefs.SetString("USER_ID", value);
         }
+    }
+
+    /// <summary>Takes a signed-in account's id and name. The guest's are kept while the account is.</summary>
+    public void BecomeAccount(string userId, string name)
+    {
+        if (!EnginePrefs.HasKey(GuestIdKey))
+        {
+            EnginePrefs.SetString(GuestIdKey, UserId);
+            EnginePrefs.SetString(GuestNameKey, PlayerName);
+        }
+
+        UserId = userId;
+        PlayerName = name;
+    }
+
+    /// <summary>
+    /// Forgets the account's id and name, on disk too, since the id is all it takes to play as that account. The guest kept
+    /// at sign-in comes back; without one the id is left empty for a new registration and the name is asked for again, as
+    /// at first start.
+    /// </summary>
+    public void BecomeGuest()
+    {
+        bool isGuestKept = EnginePrefs.HasKey(GuestIdKey);
+        UserId = EnginePrefs.GetString(GuestIdKey);
+        PlayerName = EnginePrefs.GetString(GuestNameKey);
+        EnginePrefs.DeleteKey(GuestIdKey);
+        EnginePrefs.DeleteKey(GuestNameKey);
+        if (!isGuestKept)
+            EnginePrefs.DeleteKey(GameDefine.IS_RENAME);
+        EnginePrefs.SaveOverLastGood();
     }
 
     /// <summary>The best endless score.</summary>

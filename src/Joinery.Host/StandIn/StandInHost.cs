@@ -1,4 +1,5 @@
-using System.Text.Json.Nodes;
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
 
 namespace Joinery.Host;
 
@@ -153,6 +154,29 @@ public sealed class StandInHost : IHostLayer
         { "getTransferFlowAds", () => HostSettings.HouseAds },
     };
 
-    private static string ClientHeader() => EngineUtil.Base64Encode(
-        new JsonObject { ["platform"] = "desktop", ["appId"] = Reg.AppId, ["version"] = App.Version }.ToJsonString());
+    private static string ClientHeader() => new ClientInfo(
+        Environment.OSVersion.Version.Major,
+        $"{OperatingSystemName()} {RuntimeInformation.OSArchitecture}".ToLowerInvariant(),
+        NetworkKind(),
+        LanguageManager.Instance.CurrentLang).ToHeader();
+
+    private static string OperatingSystemName() =>
+        OperatingSystem.IsWindows() ? "windows" : OperatingSystem.IsMacOS() ? "macos" : OperatingSystem.IsLinux() ? "linux" : "desktop";
+
+    /// <summary>"wifi" or "ethernet" by the interfaces that are up, "none" without any, empty when the system will not say.</summary>
+    private static string NetworkKind()
+    {
+        try
+        {
+            var up = NetworkInterface.GetAllNetworkInterfaces()
+                .Where(card => card.OperationalStatus == OperationalStatus.Up && card.NetworkInterfaceType != NetworkInterfaceType.Loopback)
+                .Select(card => card.NetworkInterfaceType)
+                .ToList();
+            return up.Count == 0 ? "none" : up.Contains(NetworkInterfaceType.Wireless80211) ? "wifi" : "ethernet";
+        }
+        catch (NetworkInformationException)
+        {
+            return "";
+        }
+    }
 }

@@ -19,6 +19,24 @@ public sealed class ButtonWiringTests
         AssertAllListen(player, $"the home page of map type {mapType}");
     }
 
+    // The map is the level list of its home: the list's button there only sent the player home again, and the page blinked.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void The_home_page_shows_the_level_list_button_only_where_it_opens_the_list(int mapType, bool shown)
+    {
+        using var player = TestLevels.Boot(reached: 12, prepare: () => KVStorage.SetInt("test_map_mode", mapType));
+        var entry = player.Read(() => Scenes.FindNode("Levels"));
+        Assert.Equal(shown, entry is not null);
+        if (entry is null)
+            return;
+
+        player.Tap(entry);
+        player.WaitFor<LevelDialog>();
+        Assert.True(player.Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true }));
+    }
+
     [Fact]
     public void No_button_of_the_game_screen_its_pause_dialog_or_the_settings_is_idle()
     {

@@ -21,7 +21,7 @@ public sealed class GameEndTests : IDisposable
     {
         player.Do(() =>
         {
-            LevelCacheUtils.SaveMainLevelCache(Game.GameCore!);
+            LevelCacheUtils.SaveMainLevelCache(Game.GameCore!, []);
             var goal = Game.levelInfo.LevelGoals[0];
             goal.currentCount = goal.total;
             Game.OnGoalCollected(goal.type, goal.total);

@@ -115,6 +115,48 @@ public sealed class SaveOnLeavingTests
         Assert.True(again.PlayMove());
     }
 
+    /// <summary>
+    /// A bottom row of plain blocks with the mole's hole in it and one cell open at its end; single cells to deal. The
+    /// mole goes underground after the first move, wherever that move is made.
+    /// </summary>
+    private static MainGameLevelData MoleLevel(int id) => new()
+    {
+        Id = id,
+        Width = 8,
+        Goals = [new Goal(BlockType.Mole, 1)],
+        IsFixedWidget = true,
+        FixedWidgets = [new(1, 0, 0, 0), new(1, 1, 0, 0), new(1, 2, 0, 0)],
+        MoleHoleList = [6 + 7 * 8],
+        AllBlock = [.. Enumerable.Range(0, 7).Select(x => new BlockData(x, 7, x == 6 ? BlockType.Mole : BlockType.Normal))],
+    };
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_left_while_its_mole_is_underground_resumes_with_the_mole_and_can_be_won(bool inTheBackground)
+    {
+        static void Install() => TestLevels.Install(MoleLevel(12));
+        var player = TestLevels.Boot(reached: 12, prepare: Install);
+        player.EnterLevel();
+        Assert.True(player.Drag(0, new Cell(0, 0)));
+        player.WaitUntilPlayable();
+        Assert.Empty(player.Read(() => BoardZone.Instance!.gameCore!.gameBoard.FindBlocks(block => block.Type == BlockType.Mole)));
+        if (inTheBackground)
+            player.Do(() => App.Current.SetPaused(true));
+
+        using var again = player.CloseAndReopen(prepare: () =>
+        {
+            TestLevels.Install();
+            Install();
+        });
+        again.EnterLevel();
+        var mole = Assert.Single(again.Read(() => BoardZone.Instance!.gameCore!.gameBoard.FindBlocks(block => block.Type == BlockType.Mole)));
+        Assert.Equal((6, 7), (mole.X, mole.Y));
+
+        Assert.True(again.Drag(0, new Cell(7, 7)));
+        Assert.True(again.WaitForWinDialog(10));
+    }
+
     [Fact]
     public void An_endless_game_left_in_the_background_goes_on_from_its_score()
     {

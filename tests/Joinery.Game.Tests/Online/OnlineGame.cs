@@ -11,13 +11,14 @@ internal sealed class OnlineGame : IDisposable
     /// <param name="address">The server; without one the game answers its own calls.</param>
     /// <param name="waitsForNetwork">Whether each frame lets the replies in flight arrive first; by default, for a real server.</param>
     public OnlineGame(
-        string? address = null, ScriptedServer? script = null, IFileStore? files = null, string? link = null, bool? waitsForNetwork = null)
+        string? address = null, ScriptedServer? script = null, IFileStore? files = null, string? link = null, bool? waitsForNetwork = null,
+        bool usesHost = true)
     {
         files ??= new MemoryFiles();
         if ((script is null ? address : "http://scripted.invalid") is { } server)
             files.Write(OperatorSettings.FileName, Encoding.UTF8.GetBytes($$"""{"webApiAddress":"{{server}}"}"""));
         Host = new HeadlessHost(files: files, http: script) { WaitsForNetwork = waitsForNetwork ?? script is null };
-        JoineryGame.Boot(Host.App, new BootOptions { LoadsFirstScene = false, LaunchLink = link });
+        JoineryGame.Boot(Host.App, new BootOptions { LoadsFirstScene = false, LaunchLink = link, UsesHost = usesHost });
 
         // Under this name, going home is an event and not a scene load.
         Scenes.Root.Name = LoadSceneUtil.gameSceneName;

@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json.Nodes;
+using Quillmere;
 using Joinery.Host;
 using Joinery.Server;
 using Joinery.WebApi;
@@ -44,6 +46,49 @@ public sealed class SharedServerTests : IDisposable
 
         Assert.Equal(["medal 1 Аня 木 900", "medal 2 Player 2 400", "medal 1 Аня 木 900"], anya.ReadLeaderboard());
         Assert.Equal(["medal 1 Аня 木 900", "medal 2 Bob 400", "medal 2 Bob 400"], guest.ReadLeaderboard());
+    }
+
+    /// <param name="isGuestKept">False for a folder signed in by a game that did not yet keep the guest from before.</param>
+    [Theory]
+    [InlineData(true, "Player 1")]
+    [InlineData(false, "Player 3")]
+    public void After_signing_out_nothing_of_the_account_is_left_and_scores_go_to_a_guest(bool isGuestKept, string guest)
+    {
+        const string Name = "Zebedee Quill";
+        var files = new DiskFiles(folder.FullName);
+        string accountId;
+        using (var game = new OnlineGame(server.Address, files: files))
+        {
+            game.SignIn(Name);
+            accountId = game.User.UserId;
+            game.User.ForceSetHighestScore(500);
+            HttpRequest.Instance.SendPlayerData();
+            game.Host.Step();
+        }
+
+        if (!isGuestKept)
+        {
+            var prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(folder.FullName, Prefs.FileName)))!.AsObject();
+            Assert.True(prefs.Remove("GuestUserId") && prefs.Remove("GuestPlayerName"));
+            File.WriteAllText(Path.Combine(folder.FullName, Prefs.FileName), prefs.ToJsonString());
+        }
+
+        using (var game = new OnlineGame(server.Address, files: files))
+        {
+            game.SignOut();
+            game.WaitForNoDialog();
+            Assert.Equal((false, ""), (game.IsSignedIn, game.User.PlayerName));
+            game.Do(Prefs.Save);
+            Assert.DoesNotContain(StoredTexts(game), text => text.Contains(accountId) || text.Contains(Name));
+
+            game.User.ForceSetHighestScore(4242);
+            game.Do(() => HttpRequest.Instance.SendPlayerData());
+            game.Host.Step();
+            Assert.NotEqual(accountId, game.User.UserId);
+        }
+
+        using var other = new OnlineGame(server.Address);
+        Assert.Equal([$"medal 1 {guest} 4242", $"medal 2 {Name} 500"], other.ReadLeaderboard().Take(2));
     }
 
     [Fact]
@@ -167,7 +212,7 @@ public sealed class SharedServerTests : IDisposable
 
         using var moved = new OnlineGame(server.Address, files: files);
         moved.ReadLeaderboard();
-        Assert.Equal(("medal 1 Ann 100", false), (moved.ReadLeaderboard()[0], moved.IsSignedIn));
+        Assert.Equal(("medal 1 Player 1 100", false), (moved.ReadLeaderboard()[0], moved.IsSignedIn));
     }
 
     [Fact]
@@ -195,6 +240,28 @@ public sealed class SharedServerTests : IDisposable
         using var game = new OnlineGame(files: files);
         game.Cloud.GetServerData();
         Assert.Equal("17", game.WaitFor<SelectCloudDataDialog>().cloud.Level.Text);
+    }
+
+    /// <summary>Every file of the data folder as text, raw and unscrambled, and every value of the enciphered store and its copy.</summary>
+    private List<string> StoredTexts(OnlineGame game)
+    {
+        var stored = folder.EnumerateFiles("*", SearchOption.AllDirectories).Select(file => File.ReadAllText(file.FullName)).ToList();
+        foreach (var store in folder.EnumerateFiles(PrefsStore.SecureFileName + "*"))
+        {
+            var copy = Directory.CreateTempSubdirectory("joinery-store");
+            foreach (var file in folder.EnumerateFiles(DeviceId.FileName + "*"))
+                file.CopyTo(Path.Combine(copy.FullName, file.Name));
+            store.CopyTo(Path.Combine(copy.FullName, PrefsStore.SecureFileName));
+            using (new HeadlessHost(files: new DiskFiles(copy.FullName)))
+            {
+                Assert.True(PrefsStore.WasReadPrefsFileEncrypted());
+                stored.AddRange(PrefsStore.Keys.Select(key => $"{key} {PrefsStore.GetString(key)}"));
+            }
+
+            copy.Delete(recursive: true);
+        }
+
+        return game.Get(() => stored.Concat(stored.Select(PayloadScrambler.eud)).ToList());
     }
 
     private static void Claim(OnlineGame game)

@@ -64,6 +64,18 @@ public sealed class UnreliableServerTests : IDisposable
         Assert.Contains("\"fb_login\",\"fail_User cancelled login\"", game.Get(() => DataFolder.ReadText(AnalyticsFile.Name)));
     }
 
+    [Fact]
+    public void Without_the_host_there_is_no_sign_in_sheet_and_the_login_fails_at_once()
+    {
+        using var unhosted = new OnlineGame(script: server, usesHost: false);
+        unhosted.Tap(unhosted.LoginButton);
+        unhosted.WaitForNoDialog();
+
+        Assert.Equal("Login failed, please try again!Facebook SDK is not inited yet!", unhosted.Toast);
+        Assert.True(unhosted.LoginButton.loginBtn.Interactable);
+        Assert.DoesNotContain(server.Requests, asked => asked.Url == "/user/login" && asked.Body.Contains("\"authType\":1"));
+    }
+
     [Theory]
     [InlineData("""{"curNormalLevel":0}""")]
     [InlineData("""{"curNormalLevel":9,"coinCount":-1}""")]
@@ -112,8 +124,10 @@ public sealed class UnreliableServerTests : IDisposable
     [InlineData("""{"code":0,"data":{"requestId":"1","configs":[{"gift_type":"Coin","gift_count":5}]}}""", "This Gift Code has been used.")]
     [InlineData("""{"code":305}""", "Gift Code doesn't exist! Please enter again.")]
     [InlineData("""{"code":307}""", "This Gift Code has been expired.")]
-    public void A_refused_or_replayed_gift_reply_gives_a_message(string reply, string message)
+    [InlineData("""{"code":307}""", "Срок действия промокода истёк.", "ru")]
+    public void A_refused_or_replayed_gift_reply_gives_a_message(string reply, string message, string language = "en")
     {
+        game.Do(() => LanguageManager.Instance.SelectLang(language));
         server.Reply(reply);
 
         ApplicationStart.Instance.TryVerifyGiftCode("ABCDEFGH2", () => Assert.Fail("The gift was accepted."));
@@ -157,5 +171,26 @@ public sealed class UnreliableServerTests : IDisposable
         dialog.Close();
         var shown = game.ReadLeaderboard();
         Assert.Equal((21, "medal 3 P 97", "4 Ann 96", "4 Ann 96"), (shown.Count, shown[2], shown[3], shown[^1]));
+    }
+
+    [Theory]
+    [InlineData(nameof(RankingDialog))]
+    [InlineData(nameof(RedeemDialog))]
+    [InlineData(nameof(SelectCloudDataDialog))]
+    public void An_online_dialog_opens_with_the_appearing_sound_alone(string dialog)
+    {
+        game.PretendSignedIn();
+        int before = game.Host.Audio.Voices.Count;
+        Action open = dialog switch
+        {
+            nameof(RankingDialog) => RankingDialog.ShowDialog,
+            nameof(RedeemDialog) => () => RedeemDialog.ShowDialog(false, false, null),
+            _ => () => SelectCloudDataDialog.ShowDialog(new SelectCloudDataDialogContext { level = 20 }),
+        };
+
+        open();
+        game.Host.Run(1);
+
+        Assert.Equal([SoundConstants.Target_Appear], game.Host.Audio.Names.Skip(before));
     }
 }

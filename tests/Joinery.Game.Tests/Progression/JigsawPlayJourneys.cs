@@ -122,6 +122,51 @@ public sealed class JigsawPlayJourneys
         WinWithTheWalk(player);
     }
 
+    /// <summary>Leaves the game by the pause dialog's home button, and closes the side line's dialog that a jigsaw leaves up.</summary>
+    private static void GoHome(Player player)
+    {
+        player.Tap(player.Read(() => player.Controller!.mainGameUIController.pauseButton));
+        player.WaitFor<PauseDialog>().Tap(dialog => dialog.homeButton);
+        if (player.Read(() => player.Controller!.levelInfo.branchType == BranchType.Puzzle))
+        {
+            player.WaitFor<BranchLineDialog>();
+            player.PressBack();
+        }
+
+        player.WaitForNoDialog();
+    }
+
+    [Fact]
+    public void After_a_jigsaw_game_a_map_node_s_card_shows_the_progress_of_its_unfinished_level()
+    {
+        // Two stars to collect: one in a bottom row that a single cell completes, one higher up.
+        var level = new MainGameLevelData { Id = 20, Width = 8, IsFixedWidget = true, Goals = [new Goal(BlockType.Star, 2)] };
+        level.AllBlock.AddRange(Enumerable.Range(0, 7).Select(x => new BlockData(x, 7, x == 0 ? BlockType.Star : BlockType.Normal)));
+        level.AllBlock.Add(new BlockData(3, 3, BlockType.Star));
+        level.FixedWidgets = [new WidgetDataModel(1, 0, 0, 0), new WidgetDataModel(1, 1, 0, 0), new WidgetDataModel(1, 2, 0, 0)];
+        using var player = TestLevels.Boot(reached: 20, prepare: () =>
+        {
+            TestLevels.Install(level);
+            KVStorage.SetInt("test_map_mode", 1);
+            EnginePrefs.SetInt(GuideDialog.JigsawMarkerPrefix + 1, 1);
+        });
+        player.EnterLevel();
+        Assert.True(player.Drag(0, new Cell(7, 7)));
+        player.WaitUntilPlayable();
+        GoHome(player);
+
+        player.EnterJigsawByButton();
+        GoHome(player);
+
+        player.Tap(player.Read(() => Scenes.Find<MainLevelMap>()!.GetMapNodeByLevel(20)!.Node));
+        var card = player.WaitFor<SelectLevelDialog>();
+        Assert.Equal(["1"], player.Read(() => card.Dialog.goalContent.GetAllInChildren<Label>().Select(label => label.Text).ToList()));
+
+        card.Tap(dialog => dialog.playBtn);
+        player.WaitUntilPlayable();
+        Assert.Equal(1, player.Read(() => player.Controller!.levelInfo.LevelGoals[0].currentCount));
+    }
+
     [Fact]
     public void Leaving_a_jigsaw_for_the_main_line_leaves_its_figure_door_and_buttons_behind()
     {

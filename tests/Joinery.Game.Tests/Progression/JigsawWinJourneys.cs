@@ -45,14 +45,17 @@ public sealed class JigsawWinJourneys
         player.Do(() => JigsawDataManager.Instance.GoGame(level));
         Assert.True(player.Host.RunUntil(() => MainGameController.Instance?.GameCore is { levelInfo.branchType: BranchType.Puzzle } core
             && core.curLevel == level && core.gameState == MGameState.Running, 10));
-        player.Do(() =>
-        {
-            var game = MainGameController.Instance!;
-            foreach (var x in (int[])[3, 4])
-                game.GameCore!.gameBoard.AddBlock(x, 6, new BlockData(x, 6, BlockType.PuzzleShape));
-            game.CheckGameEndAndShowDialog();
-        });
+        FillBoard(player);
     }
+
+    /// <summary>Fills the two open cells as the piece would, and lets the game see the full board.</summary>
+    private static void FillBoard(Player player) => player.Do(() =>
+    {
+        var game = MainGameController.Instance!;
+        foreach (var x in (int[])[3, 4])
+            game.GameCore!.gameBoard.AddBlock(x, 6, new BlockData(x, 6, BlockType.PuzzleShape));
+        game.CheckGameEndAndShowDialog();
+    });
 
     [Fact]
     public void Winning_the_highest_jigsaw_level_unlocks_the_next_and_next_plays_it()
@@ -74,6 +77,35 @@ public sealed class JigsawWinJourneys
 
         // The next level's figure waits by a shut door again.
         Assert.True(player.Read(() => door.doorAnimator!.IsIn(BridgeScenery.DoorShut) && Scenes.Find<BridgeBranchUI>()!.passBridgeMan.IsLive));
+    }
+
+    /// <summary>Which way the figure is drawn: 1 as its pictures look, −1 mirrored.</summary>
+    private static int Facing(Player player) => player.Read(() =>
+        Math.Sign(Scenes.Find<BridgeBranchUI>()!.passBridgeMan.GetInChildren<Image>()!.Node.CanvasMatrix.M11));
+
+    [Fact]
+    public void The_figure_waits_the_same_way_at_every_other_jigsaw_game_and_always_runs_to_the_door_face_first()
+    {
+        using var player = Boot(current: 1, highest: 1);
+        player.Host.RunUntil(() => Scenes.Find<HomePage>() is { Node.IsLive: true }, 10);
+        player.Do(() => JigsawDataManager.Instance.GoGame(1));
+        List<int> waits = [], runs = [];
+        for (var level = 1; level <= 4; level++)
+        {
+            Assert.True(player.Host.RunUntil(() => MainGameController.Instance?.GameCore is { levelInfo.branchType: BranchType.Puzzle } core
+                && core.curLevel == level && core.gameState == MGameState.Running, 10));
+            player.Run(1);
+            waits.Add(Facing(player));
+            FillBoard(player);
+            var ui = player.Read(() => Scenes.Find<BridgeBranchUI>()!);
+            Assert.True(player.Host.RunUntil(() => ui.mainAnimator!.Animator!.IsIn(BridgeScenery.Run), 5));
+            runs.Add(Facing(player));
+            player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.nextbtnBig);
+        }
+
+        // Each run mirrors the figure once more, so it waits one way after an even number of runs and the other way after an odd one.
+        Assert.Equal([waits[0], -waits[0], waits[0], -waits[0]], waits);
+        Assert.All(runs, facing => Assert.Equal(1, facing));
     }
 
     [Fact]

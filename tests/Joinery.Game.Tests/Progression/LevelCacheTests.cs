@@ -36,7 +36,7 @@ public sealed class LevelCacheTests : IDisposable
     [Fact]
     public void A_level_left_in_play_comes_back_as_it_was_and_another_level_ignores_it()
     {
-        LevelCacheUtils.SaveMainLevelCache(GameInPlay());
+        LevelCacheUtils.SaveMainLevelCache(GameInPlay(), []);
 
         var resumed = Load(Level);
         Assert.Equal(2, resumed.LevelGoals[0].currentCount);
@@ -54,7 +54,7 @@ public sealed class LevelCacheTests : IDisposable
     [Fact]
     public void A_cache_is_kept_while_its_level_file_is_unchanged_and_dropped_when_the_file_changes()
     {
-        LevelCacheUtils.SaveMainLevelCache(GameInPlay());
+        LevelCacheUtils.SaveMainLevelCache(GameInPlay(), []);
         Assert.Equal(2, Load(Level).LevelGoals[0].currentCount);
 
         TestLevels.Install(TestLevels.Plain(Level, new Goal(BlockType.Star, 3), new Goal(BlockType.Ice, 4)));
@@ -64,7 +64,7 @@ public sealed class LevelCacheTests : IDisposable
     [Fact]
     public void Only_main_line_level_games_touch_the_cache()
     {
-        LevelCacheUtils.SaveMainLevelCache(GameInPlay());
+        LevelCacheUtils.SaveMainLevelCache(GameInPlay(), []);
 
         BranchPlayManager.Instance.branchType = BranchType.Puzzle;
         LevelCacheUtils.DeleteGameCache();
@@ -82,10 +82,10 @@ public sealed class LevelCacheTests : IDisposable
     {
         var ended = GameInPlay();
         ended.GameFail();
-        LevelCacheUtils.SaveMainLevelCache(ended);
+        LevelCacheUtils.SaveMainLevelCache(ended, []);
 
         UserData.Instance.ForceSetCurrentLevel(1);
-        LevelCacheUtils.SaveMainLevelCache(GameInPlay());
+        LevelCacheUtils.SaveMainLevelCache(GameInPlay(), []);
 
         Assert.False(DataFolder.Exists(LevelCacheUtils.MainGameDataSaveFile));
     }
@@ -128,7 +128,7 @@ public sealed class LevelCacheTests : IDisposable
     public void Only_a_cache_without_its_level_fingerprint_goes_as_an_older_installations()
     {
         const string file = LevelCacheUtils.MainGameDataSaveFile;
-        LevelCacheUtils.SaveMainLevelCache(GameInPlay());
+        LevelCacheUtils.SaveMainLevelCache(GameInPlay(), []);
         LevelCacheUtils.DeleteCacheOfOlderVersion();
         Assert.Equal(2, Load(Level).LevelGoals[0].currentCount);
 

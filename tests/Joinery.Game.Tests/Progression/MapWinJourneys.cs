@@ -76,10 +76,7 @@ public sealed class MapWinJourneys
     [Fact]
     public void A_win_on_the_last_node_of_a_piece_hands_the_tag_to_the_next_piece()
     {
-        int last = 0;
-        using var probe = TestLevels.Boot(prepare: () => KVStorage.SetInt("test_map_mode", 1));
-        probe.Do(() => last = LevelMapManager.Instance.MapPieceInfos.Take(2).Sum(info => info.levelCount));
-
+        int last = LastOfSecondPiece();
         using var player = WinOnMap(1, last);
         player.WaitFor<SelectLevelDialog>();
         player.Do(() =>
@@ -88,6 +85,75 @@ public sealed class MapWinJourneys
             Assert.NotSame(map.GetMapPieceByLevel(last), map.GetMapPieceByLevel(last + 1));
             Assert.NotNull(map.GetMapPieceByLevel(last + 1)!.locationTag);
             Assert.Null(map.GetMapPieceByLevel(last)!.locationTag);
+        });
+    }
+
+    /// <summary>The last level of the map's second piece, whose next level stands on the third.</summary>
+    private static int LastOfSecondPiece()
+    {
+        using var probe = TestLevels.Boot(prepare: () => KVStorage.SetInt("test_map_mode", 1));
+        return probe.Read(() => LevelMapManager.Instance.MapPieceInfos.Take(2).Sum(info => info.levelCount));
+    }
+
+    /// <summary>Ways by which the highest level moves on to the next piece while the tag does not jump there.</summary>
+    private static readonly Dictionary<string, Action<Player, int>> WaysPastThePiece = new()
+    {
+        ["the win dialog's close"] = (player, _) => WinAndLeave(player, () => player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.closeButton)),
+        ["the win dialog's home"] = (player, _) => WinAndLeave(player, () => player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.backHome)),
+        ["the back key on the win dialog"] = (player, _) => WinAndLeave(player, () =>
+        {
+            player.WaitFor<MainGameWinDialog>();
+            player.PressBack();
+        }),
+        ["the level jump"] = (player, last) =>
+        {
+            player.Do(JumpLevelDialog.ShowDialog);
+            var jump = player.WaitFor<JumpLevelDialog>();
+            player.Tap(jump.Dialog.nameInputField);
+            player.Host.Type((last + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            jump.Tap(dialog => dialog.JumpLevelBtn);
+            player.WaitFor<SelectLevelDialog>().Tap(card => card.playBtn);
+            player.WaitUntilPlayable();
+            player.Tap(player.Read(() => player.Controller!.mainGameUIController.pauseButton));
+            player.WaitFor<PauseDialog>().Tap(pause => pause.homeButton);
+        },
+        ["a cloud save taken on the home page"] = (player, last) => player.Do(() =>
+            CloudDataManager.Instance.CoverLocalData(new SynchronizeInfo { curNormalLevel = last + 1, curJigsawMaxLevel = 1 })),
+    };
+
+    private static void WinAndLeave(Player player, Action leave)
+    {
+        player.EnterLevelByButton();
+        TestLevels.WinAtOnce(player);
+        leave();
+    }
+
+    public static TheoryData<string> Ways => [.. WaysPastThePiece.Keys];
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void The_map_shows_one_tag_on_the_highest_level_after_it_moved_to_the_next_piece_without_a_jump(string way)
+    {
+        int last = LastOfSecondPiece();
+        using var player = TestLevels.Boot(reached: last, prepare: () =>
+        {
+            TestLevels.Install(last + 1);
+            KVStorage.SetInt("test_map_mode", 1);
+            EnginePrefs.SetInt("level_map_max_level", last);
+        });
+        WaysPastThePiece[way](player, last);
+        player.WaitForNoDialog();
+        player.Run(1);
+
+        player.Do(() =>
+        {
+            Assert.Equal(last + 1, UserData.Instance.CurMaxLevel);
+            var map = Scenes.Find<MainLevelMap>()!;
+            var tag = Assert.Single(map.Node.GetAllInChildren<LocationTag>());
+            Assert.True(tag.Node.IsLive);
+            var highest = map.GetMapNodeByLevel(last + 1)!;
+            Assert.True(Vector2.Distance(highest.Node.WorldPosition, tag.Node.WorldPosition) < 0.01f);
+            Assert.True(highest.nodeHeadImg.Node.Active);
         });
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Joinery.Game.Tests;
 
 public sealed class AndroidApiTests
@@ -13,6 +15,7 @@ public sealed class AndroidApiTests
         Ask(api => api.GetHttpHeader(), Utility + "getHttpHeader()", null),
         Ask(api => api.GetReferKeyword(), Activity + "getUserKeyword()", ""),
         Ask(api => api.GetVersionName(), Activity + "getVersionName()", App.Version),
+        new(api => api.GetVersionName(), Activity + "getVersionName()", App.Version, null, null),
         Tell(api => api.ShowToast("hi"), Activity + "showToast('hi')"),
         Tell(api => api.PerformHapticFeedback(), Activity + "performHapticFeedback()"),
         Ask(api => api.GetSkuPrice("s"), Activity + "getSkuPrice('s')", null),
@@ -106,6 +109,26 @@ public sealed class AndroidApiTests
         Assert.All(Operations(), operation => operation.Run((AndroidAPI)Reg.PlatformAPI));
         game.Step();
         Assert.Equal("""{"a":1}""", Reg.PlatformAPI.eud(Reg.PlatformAPI.eudd("""{"a":1}""")!));
+    }
+
+    [Theory]
+    [InlineData(true, "de")]
+    [InlineData(false, "en")]
+    public void The_client_header_describes_the_desktop_in_the_members_that_the_web_api_expects(bool usesHost, string lang)
+    {
+        using var game = new HeadlessHost();
+        JoineryGame.Boot(game.App, new BootOptions { LoadsFirstScene = false, UsesHost = usesHost });
+        game.Step();
+        LanguageManager.Instance.SelectLang("de");
+
+        var info = JsonNode.Parse(EngineUtil.Base64Decode(Reg.PlatformAPI.GetHttpHeader()!))!.AsObject();
+        Assert.Equal(
+            ["svc:Number", "cvc:Number", "device:String", "uid:String", "chan:String", "adid:String", "gaid:String", "network:String",
+                "lang:String"],
+            info.Select(member => $"{member.Key}:{member.Value!.GetValueKind()}"));
+        Assert.Equal(
+            (ClientInfo.VersionCode, "", "desktop", lang),
+            ((int)info["cvc"]!, (string)info["uid"]!, (string)info["chan"]!, (string)info["lang"]!));
     }
 
     [Fact]

@@ -41,6 +41,9 @@ public sealed class EventRuleTests : ScriptedGame
     [InlineData("[[]]", true)]
     [InlineData("[]", false)]
     [InlineData("[[],7]", false)]
+    [InlineData("[[],null]", false)]
+    [InlineData("""[null,[{"name":"login_day","comparison":">=","value":1}]]""", false)]
+    [InlineData("[[null]]", false)]
     [InlineData("[[", false)]
     public void A_condition_holds_when_one_group_does(string rules, bool holds)
     {

@@ -14,6 +14,9 @@ public sealed class HomePage : BaseSceneController
     public Node commonHome = null!;
     public Node homeMap = null!;
 
+    /// <summary>The way to the paged level list; the map shows the levels itself, so it has none.</summary>
+    public Node? levelListEntry;
+
     /// <summary>The map of the map mode; made when the home page is set up in that mode.</summary>
     public MainLevelMap? mainLevelMap;
 
@@ -41,6 +44,8 @@ public sealed class HomePage : BaseSceneController
         }
         homeMap.Active = isMapMode;
         commonHome.Active = !isMapMode;
+        if (levelListEntry is not null)
+            levelListEntry.Active = !isMapMode;
     }
 
     public void Activation(TranslateType type)
@@ -54,7 +59,13 @@ public sealed class HomePage : BaseSceneController
         mainTween?.Kill();
         mainTween = translateNode.TweenAlpha(1, FadeInSeconds).Ease(Ease.InQuad);
         if (isMapMode)
+        {
+            // Asked for anew while it shows, after the progress was replaced (a cloud save taken, a reset): the map lays
+            // itself out again on the new highest level.
+            if (type == TranslateType.Init)
+                mainLevelMap?.UnActivation();
             mainLevelMap?.Activation(type);
+        }
         VIPEventsCenter.UpdateVIPEntryStatus?.Invoke();
         CloudDataManager.Instance?.PostLocalDataAtHome();
 

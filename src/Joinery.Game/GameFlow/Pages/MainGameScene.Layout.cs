@@ -56,7 +56,8 @@ internal static class MainGameScene
         side.Add(new ColumnLayout { Spacing = 70, FitWidth = true, FitHeight = true });
         DailyHomeEntry.Build(side);
         BranchLineModelEntry.Build(side);
-        side.Child("Levels").AddHomeEntry("Icons/levels", Hue.Purple, "level_list", controller.OnLevelListClick);
+        home.levelListEntry = side.Child("Levels");
+        home.levelListEntry.AddHomeEntry("Icons/levels", Hue.Purple, "level_list", controller.OnLevelListClick);
         side.Child("Shop").AddHomeEntry("Rewards/shop", Hue.Gold, "shop_title", controller.OnShopClick);
         var right = node.Child("RightSide").Anchored(Anchor.TopRight).At(-110, -420);
         right.Add(new ColumnLayout { Spacing = 70, FitWidth = true, FitHeight = true });

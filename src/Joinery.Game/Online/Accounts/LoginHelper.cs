@@ -22,7 +22,10 @@ public static class LoginHelper
     /// <summary>Signed in, and not as a guest.</summary>
     public static bool IsFormalLoggedIn() => GetLoginUserInfo() is { AuthType: not AuthType.Guest };
 
-    /// <summary>Forgets the account; false when there was none. The progress is left alone.</summary>
+    /// <summary>
+    /// Forgets the account, its id and name included, and goes on as the guest from before it, or as a new one; false when
+    /// there was no account. The progress is left alone.
+    /// </summary>
     /// <param name="host">Carries the component that logs out of the social network.</param>
     public static bool Logout(Node host)
     {
@@ -33,6 +36,9 @@ public static class LoginHelper
             host.Add<FacebookLogin>().Logout();
         EnginePrefs.DeleteKey(PREF_KEY);
         cached.Value = null;
+        UserData.Instance.BecomeGuest();
+        if (UserData.Instance.UserId.Length == 0 && HttpRequest.HasInstance)
+            HttpRequest.Instance.Login();
         return true;
     }
 }

@@ -84,8 +84,9 @@ public sealed class UserLogin : Component
         }
 
         account.AuthType = (AuthType)data.Member("authType").AsInt();
-        account.Id = UserData.Instance.UserId = userId;
-        account.Name = UserData.Instance.PlayerName = data.Member("name").AsText();
+        account.Id = userId;
+        account.Name = data.Member("name").AsText();
+        UserData.Instance.BecomeAccount(account.Id, account.Name);
         account.Picture = data.Member("profileUrl").AsText();
         account.IsFirstLogin = data.Member("isFirstLogin")?.ValueKind == JsonValueKind.True;
         LoginHelper.SaveUserInfo(account);

@@ -30,8 +30,9 @@ public sealed partial class SelectCloudDataDialog : Dialog<SelectCloudDataDialog
     public override void Show()
     {
         base.Show();
-        local.Button.Clicked += () => Select(theCloud: false);
-        cloud.Button.Clicked += () => Select(theCloud: true);
+        Sounds.Appear();
+        local.Button.Clicked += () => Choose(theCloud: false);
+        cloud.Button.Clicked += () => Choose(theCloud: true);
         selectButton.Clicked += OnSelectClick;
 
         var user = UserData.Instance;
@@ -50,9 +51,15 @@ public sealed partial class SelectCloudDataDialog : Dialog<SelectCloudDataDialog
         Reg.PlatformAPI.ReportEvent("settings_dialog", "close", "");
     }
 
-    private void Select(bool theCloud)
+    private void Choose(bool theCloud)
     {
         Sounds.Click(volume: 1);
+        Select(theCloud);
+    }
+
+    // Also the preselection, which is not the player's doing and so makes no click.
+    private void Select(bool theCloud)
+    {
         isCloud = theCloud;
         cloud.Mark.Active = theCloud;
         local.Mark.Active = !theCloud;

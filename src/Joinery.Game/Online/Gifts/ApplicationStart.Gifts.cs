@@ -67,6 +67,7 @@ public sealed partial class ApplicationStart
         return id;
     }
 
+    // Every other message of the game is in the player's language, so these are too; in English they read as they always did.
     private static void ErrorShowTip(int code)
     {
         string message = code switch

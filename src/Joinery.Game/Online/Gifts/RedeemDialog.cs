@@ -23,6 +23,7 @@ public sealed partial class RedeemDialog : Dialog<RedeemDialogContext>
     public override void Show()
     {
         base.Show();
+        Sounds.Appear();
         errorTip.Active = dialogContext.IsError;
         redeemButton.Interactable = false;
         input.Focus();

@@ -30,6 +30,7 @@ public sealed partial class RankingDialog : Dialog<RankingDialogtext>
     public override void Show()
     {
         base.Show();
+        Sounds.Appear();
         HttpRequest.Instance.SendPlayerData();
         HttpRequest.Instance.DownRankListData(OnDownloaded, (message, code) => OnFailed($"{message}  {code}"));
     }

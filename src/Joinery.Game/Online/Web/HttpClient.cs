@@ -5,6 +5,9 @@ public sealed class HttpClient : Component
 {
     public const float TIME_OUT = 15;
 
+    private const int TransportFailure = 0;
+    private const int FirstErrorStatus = 400;
+
     private readonly HttpClientBuilder builder;
     private bool isStarted;
 
@@ -41,12 +44,16 @@ public sealed class HttpClient : Component
         Http.Send(builder.ToCall() with { TimeoutSeconds = TIME_OUT }, this, Complete);
     }
 
+    // A transport failure, the time-out or an error status fails the call; a redirect that was not followed is an answer.
     private void Complete(HttpReply reply)
     {
-        (Status, ErrorMsg) = (reply.Status, reply.Error);
-        if (reply.Succeeded)
+        bool isFailure = reply.Status is TransportFailure or >= FirstErrorStatus;
+        Status = reply.Status;
+        if (isFailure)
+            ErrorMsg = reply.Error;
+        else
             Data = IsEncode ? Convert.ToBase64String(reply.Body) : reply.Text;
         RemoveFromNode();
-        (reply.Succeeded ? OnSuccess : OnError)?.Invoke();
+        (isFailure ? OnError : OnSuccess)?.Invoke();
     }
 }

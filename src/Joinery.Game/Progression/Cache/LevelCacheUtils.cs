@@ -31,11 +31,11 @@ public static class LevelCacheUtils
 
     public static void SaveGameCache()
     {
-        if (IsMainLevelGame && MainGameController.Instance?.GameCore is { } core)
+        if (IsMainLevelGame && MainGameController.Instance is { GameCore: { } core } controller)
         {
             try
             {
-                SaveMainLevelCache(core);
+                SaveMainLevelCache(core, controller.board?.movesResponse?.HiddenMoles ?? []);
             }
             catch (Exception error) when (error is IOException or InvalidOperationException or NotSupportedException)
             {
@@ -56,8 +56,11 @@ public static class LevelCacheUtils
             GameDataSave.DataClear(GameDataSave.GameBoardDataSaveFile, controller.gameModel);
     }
 
-    /// <summary>Writes the game as it stands. Moles hiding underground go back into free holes, so that the level can still be won.</summary>
-    public static void SaveMainLevelCache(GameCore core, IReadOnlyList<BlockData>? hiddenMoles = null)
+    /// <summary>
+    /// Writes the game as it stands. The moles hiding underground are off the board, so they are handed in and written
+    /// back into free holes: without them the level could not be won.
+    /// </summary>
+    public static void SaveMainLevelCache(GameCore core, IReadOnlyList<BlockData> hiddenMoles)
     {
         if (core.curLevel < FirstCachedLevel || core.gameState == MGameState.End)
             return;
@@ -89,7 +92,7 @@ public static class LevelCacheUtils
 
         if (MainGameController.Instance?.levelAnalyticsData is { } counters)
             (cache.widgetsCombined, cache.reviveTimes) = (counters.widgetsCombined, counters.reviveTimes);
-        ReturnMolesToHoles(cache, level, hiddenMoles ?? []);
+        ReturnMolesToHoles(cache, level, hiddenMoles);
         Save(cache);
     }
 
@@ -144,10 +147,13 @@ public static class LevelCacheUtils
         return null;
     }
 
-    /// <summary>Puts a matching cache in place of a freshly loaded main level's goals, board and tray.</summary>
+    /// <summary>
+    /// Puts a matching cache in place of a freshly loaded main level's goals, board and tray. The level's own line decides,
+    /// not the line last played: a main level's start card on the map after a jigsaw game shows the level as it was left.
+    /// </summary>
     public static void ParseLevelCache(LevelInfo levelInfo)
     {
-        if (!IsMainLevelGame || levelInfo.branchType != BranchType.Main)
+        if (GameDefine.GAME_TYPE != GameModeType.Levels || levelInfo.branchType != BranchType.Main)
             return;
 
         if (RestoreCache(levelInfo.curLevel) is not { } cache || cache.LevelWith != levelInfo.LevelWidth

@@ -31,7 +31,8 @@ public sealed class BridgeBranchUI : BranchPlayUI
         mainAnimator ??= passBridgeMan.Get<MainAnimator>();
         passBridgeMan.Active = true;
         PlaceOnBridge(passBridgeMan, FigureColumn);
-        passBridgeMan.Rotation = 0;
+        // The last run may have left it turned about; the turn and the mirrored scale are set anew by each run.
+        (passBridgeMan.Rotation, passBridgeMan.TurnY) = (0, 0);
         PlaceOnBridge(passBridgeTarget.Node, DoorColumn);
         passBridgeTarget.Shut();
         if (idleSwap is not { IsRunning: true })

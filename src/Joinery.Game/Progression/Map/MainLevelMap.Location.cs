@@ -28,7 +28,20 @@ public sealed partial class MainLevelMap
         int level = UserData.Instance.CurMaxLevel;
         if (translateType == TranslateType.Finish && isReachNewLevel)
             level--;
-        GetMapPieceByLevel(level)?.SetLocationTag(level);
+        StandTagOn(level);
+    }
+
+    /// <summary>
+    /// The map has one tag. Whichever piece holds it, from an earlier showing or before a jump that did not come, hands it
+    /// to the level's piece, which stands it on the level's node.
+    /// </summary>
+    private void StandTagOn(int level)
+    {
+        if (GetMapPieceByLevel(level) is not { } piece || piece.GetNode(level) is null)
+            return;
+        foreach (var holder in mapPieces)
+            holder?.TransferLocationTag(piece);
+        piece.SetLocationTag(level);
     }
 
     /// <summary>
@@ -68,7 +81,7 @@ public sealed partial class MainLevelMap
         if (from is null || next is null || !from.MoveLocationTagToNext(node, () => OnTagLanded(from, next)))
         {
             // No tag or no next node: stand the tag where it belongs without the jump, and go on as after a landing.
-            next?.SetLocationTag(locationLevel + 1);
+            StandTagOn(locationLevel + 1);
             OnTagLanded(from, next);
         }
 

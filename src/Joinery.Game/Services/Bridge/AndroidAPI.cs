@@ -40,7 +40,7 @@ public sealed class AndroidAPI(IHostLayer? host) : IPlatformAPI
     public void HidePlatformSplash() => activity?.CallStatic("hideAndroidSplash");
     public string? GetHttpHeader() => Text(utility, null, "getHttpHeader");
     public string? GetReferKeyword() => Text(activity, "", "getUserKeyword");
-    public string GetVersionName() => Text(activity, null, "getVersionName") ?? App.Version;
+    public string? GetVersionName() => Text(activity, App.Version, "getVersionName");
     public void ShowToast(string message) => activity?.CallStatic("showToast", message);
     public void PerformHapticFeedback() => activity?.CallStatic("performHapticFeedback");
     public string? GetLaunchUrlString() => Text(activity, null, "getLaunchURLString");

@@ -5,9 +5,12 @@ namespace Joinery.Game;
 /// <summary>Reads the conditions of event rules and tests them against the stored counters.</summary>
 public static class RemoteAnalyticsManager
 {
-    /// <summary>Anything but an array of arrays gives no groups, a condition that never holds.</summary>
-    public static RuleItem[][] ParseGroups(JsonElement? rules) => rules.Items().All(group => group.IsArray())
-        ? [.. rules.Items().Select(group => group.Items().Select(ParseItem).ToArray())]
+    /// <summary>
+    /// Anything but an array of arrays, a null group included, gives no groups: a condition that never holds. A null
+    /// comparison is kept, and never holds.
+    /// </summary>
+    public static RuleItem[][] ParseGroups(JsonElement? rules) => rules.AllItems().All(group => group.IsArray())
+        ? [.. rules.AllItems().Select(group => group.AllItems().Select(ParseItem).ToArray())]
         : [];
 
     public static bool RuleFunction(RuleItem[][] groups) => groups.Any(group => group.All(SingleExpression));
