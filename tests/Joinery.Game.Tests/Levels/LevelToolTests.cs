@@ -177,7 +177,10 @@ public sealed class LevelToolTests : IDisposable
         };
         var moved = new MainGameLevelData { Width = 8, AllBlock = [new BlockData(0, 2, BlockType.Star), new BlockData(2, 5, BlockType.Normal, CoverType.Ice, 1)] };
 
+        var thicker = new MainGameLevelData { Width = 8, AllBlock = [new BlockData(0, 1, BlockType.Star), new BlockData(2, 5, BlockType.Normal, CoverType.Ice, 2)] };
+
         Assert.Equal(LevelForge.Canonical(level), LevelForge.Canonical(turned));
+        Assert.Equal(LevelForge.Canonical(level), LevelForge.Canonical(thicker));
         Assert.NotEqual(LevelForge.Canonical(level), LevelForge.Canonical(moved));
     }
 

@@ -486,9 +486,9 @@ public static class LevelForge
     public static List<MainGameLevelData> HandLevels() => [.. LevelPlay.OnAllCores([.. HandMade.Levels()], level => Ease(FindGuideCell(level)))];
 
     /// <summary>
-    /// The board as the same text whichever way it is turned or mirrored. A curtain counts by the line it hangs in, not by
-    /// how far down it hangs: its height is the level's amount of work, as a total is, and a board with the same blocks
-    /// and curtains in the same columns looks the same board to a player.
+    /// The board as the same text whichever way it is turned or mirrored. How thick a cover is and how far down a curtain
+    /// hangs are the level's amount of work, as a total is: a cover counts by its kind, and a curtain by the line it hangs
+    /// in, since a board with the same blocks, covers and curtains in the same places looks the same board to a player.
     /// </summary>
     public static string Canonical(MainGameLevelData level)
     {
@@ -496,7 +496,7 @@ public static class LevelForge
         List<(Cell Cell, string What)> cells = [];
         foreach (var block in level.AllBlock)
         {
-            var what = $"{block.Type}{block.CoverType}{block.CoverLayers}{block.RandomColor}{block.RandomPaintColor}";
+            var what = $"{block.Type}{(block.CoverLayers > 0 ? block.CoverType : CoverType.None)}{block.RandomColor}{block.RandomPaintColor}";
             cells.AddRange(Area(block.X, block.Y, block.SizeW, block.SizeH).Select(cell => (cell, what)));
         }
 
