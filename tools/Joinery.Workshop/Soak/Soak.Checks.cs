@@ -138,7 +138,7 @@ public sealed partial class Soak
             throw new SoakFault($"The wallet holds {wallet} coins, but {walletAtOpen} + {earned} earned - {spent} spent were announced.");
 
         // The home page comes in with a fade, and its music with it: wrong music counts once the page has stood a while.
-        string? HomeMusic() => AtHome(p) ? p.Read(() => LoadSceneUtil.IsLoading ? null : MusicMismatch(p.Host.Audio, atBoard: false)) : null;
+        string? HomeMusic() => AtHome(p) ? p.Read(() => LoadSceneUtil.IsLoading ? null : heard!.Mismatch(atBoard: false)) : null;
         if (HomeMusic() is not null && !p.Host.RunUntil(() => HomeMusic() is null, HomeSettles) && HomeMusic() is { } homeMusic)
             throw new SoakFault($"The music is wrong: {homeMusic}. {Describe()}");
         if (!AtBoard(p))
@@ -166,7 +166,7 @@ public sealed partial class Soak
             throw new SoakFault($"The board at rest is drawn off its cells: {off}. {Describe()}");
         if (AtBoard(p) && p.Read(HudIconMismatch) is { } icon)
             throw new SoakFault($"A goal icon draws another picture than its goal's: {icon}. {Describe()}");
-        if (AtBoard(p) && p.Read(() => MusicMismatch(p.Host.Audio, atBoard: true)) is { } gameMusic)
+        if (AtBoard(p) && p.Read(() => heard!.Mismatch(atBoard: true)) is { } gameMusic)
             throw new SoakFault($"The music is wrong: {gameMusic}. {Describe()}");
 
         wallet = p.Read(() => UserData.Instance.Coins);

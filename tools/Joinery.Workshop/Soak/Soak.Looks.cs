@@ -7,12 +7,8 @@ public sealed partial class Soak
     /// <summary>Canvas units that a view at rest may stand off its cell's centre; a cell is 94 or 118 wide.</summary>
     private const float OffCentre = 1;
 
-    /// <summary>The music clips, by the page that plays them.</summary>
-    private static readonly string[] musicClips = [SoundConstants.HomeBGM, SoundConstants.GameBGM, SoundConstants.GameBGM1, SoundConstants.GameBGM2];
-
-    /// <summary>The voices of music that the game's audio has started since the game opened, and the last voice read.</summary>
-    private readonly HashSet<Voice> music = [];
-    private Voice? lastVoice;
+    /// <summary>The music that the speakers play, since the game opened.</summary>
+    private MusicHeard? heard;
 
     /// <summary>The first goal card or banner seen with a wrong icon, told at the next check; and the cards already looked at.</summary>
     private string? cardFault;
@@ -21,8 +17,7 @@ public sealed partial class Soak
     /// <summary>Every frame, a goal card or banner that has come up has its icons looked at once: the banner leaves by itself.</summary>
     private void WatchCards(Player p)
     {
-        music.Clear();
-        lastVoice = null;
+        heard = new MusicHeard(p.Host.Audio);
         cardsSeen.Clear();
         var app = p.Host.App;
         p.Host.FrameRunner = seconds =>
@@ -80,13 +75,13 @@ public sealed partial class Soak
 
     private static bool IsInterfacePicture(string name) => name.StartsWith("Ui/", StringComparison.Ordinal) || name.StartsWith("Icons/", StringComparison.Ordinal);
 
-    private static string Names(List<string> names) => names.Count == 0 ? "nothing" : string.Join(" and ", names);
+    internal static string Names(List<string> names) => names.Count == 0 ? "nothing" : string.Join(" and ", names);
 
     private static string GoalName(Goal goal) =>
         goal.type + (goal.blockColor != BlockColor.None ? $" {goal.blockColor}" : "") + (goal.paintColor != PaintColorType.None ? $" {goal.paintColor}" : "");
 
     /// <summary>The top bar's goal icons of a main level: each must draw its goal's picture.</summary>
-    private static string? HudIconMismatch()
+    public static string? HudIconMismatch()
     {
         if (GameDefine.GAME_TYPE != GameModeType.Levels || MainGameController.Instance is not { GameCore.levelInfo: { branchType: BranchType.Main } level, mainGameUIController: { } hud })
             return null;
@@ -98,7 +93,7 @@ public sealed partial class Soak
     /// Where a view of the board at rest stands away from the centre of its cell, or of its area for an element over several
     /// cells: blocks with their covers, covers on empty cells, and decors, which hang from their first cell.
     /// </summary>
-    private static string? ViewOffCell()
+    public static string? ViewOffCell()
     {
         if (BoardZone.Instance is not { gameCore.gameBoard: { } model, levelInfo.branchType: not BranchType.Puzzle } board)
             return null;
@@ -132,27 +127,5 @@ public sealed partial class Soak
         }
 
         return null;
-    }
-
-    /// <summary>
-    /// What the speakers play against what the page on screen plays: the home page its music, a game the game's, nothing
-    /// with music switched off. Read from the voices the game's audio started, not from the game's own note of them.
-    /// </summary>
-    private string? MusicMismatch(RecordingAudioOutput audio, bool atBoard)
-    {
-        var voices = audio.Voices;
-        int from = lastVoice is null ? 0 : voices.LastIndexOf(lastVoice) + 1;
-        music.UnionWith(voices.Skip(from).Where(voice => Array.IndexOf(musicClips, voice.Clip.Name) >= 0));
-        lastVoice = voices.Count > 0 ? voices[^1] : null;
-        music.RemoveWhere(voice => voice.IsStopped);
-
-        var playing = music.Where(voice => !voice.IsPaused).Select(voice => voice.Clip.Name).ToList();
-        var page = atBoard ? "the game" : "the home page";
-        string? expected = !GameOptions.Instance.IsMusicOn ? null
-            : atBoard ? TestHelper.GameBackgroundMusic() switch { 1 => SoundConstants.GameBGM1, 2 => SoundConstants.GameBGM2, _ => SoundConstants.GameBGM }
-            : SoundConstants.HomeBGM;
-        if (expected is null)
-            return playing.Count == 0 ? null : $"music is switched off, yet {Names(playing)} plays on {page}";
-        return playing.Count == 1 && playing[0] == expected ? null : $"{page} plays {Names(playing)}, where its music is {expected}";
     }
 }
