@@ -139,6 +139,24 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void An_outline_stands_off_by_its_distance_and_a_second_one_fills_in_within_it()
+    {
+        float WidthWith(Vector2 distance, Vector2? second)
+        {
+            var label = Add(new Label { Text = "I", FontSize = 200, Outline = Color.White, OutlineDistance = distance, SecondOutline = second });
+            var width = Ink().Width;
+            label.Node.Destroy();
+            return width;
+        }
+
+        // The picture has half a pixel per canvas unit.
+        var plain = WidthWith(Vector2.Zero, null);
+        Assert.InRange(WidthWith(new Vector2(6, -6), null) - plain, 5, 7);
+        Assert.Equal(WidthWith(new Vector2(6, -6), null), WidthWith(new Vector2(-6, 6), new Vector2(1, -1)));
+        Assert.InRange(WidthWith(new Vector2(2, -2), new Vector2(1, -1)) - plain, 1, 3);
+    }
+
+    [Fact]
     public void Apps_on_many_threads_draw_the_same_text()
     {
         var pictures = new byte[8][];

@@ -23,6 +23,25 @@ public sealed class LanguageTests : AppTest
         Assert.Equal("Français", LanguageManager.Instance.GetDisplayLang());
     }
 
+    [Theory]
+    [InlineData(3, -3, 2, -2, true)]
+    [InlineData(0.5, -2.5, 2, -2, true)]
+    [InlineData(-4, 0, 2, -2, true)]
+    [InlineData(2, -2, 2, -2, false)]
+    [InlineData(0, 0, 0, 0, false)]
+    public void A_keyed_text_draws_a_far_outline_in_to_two_units_and_fills_in_with_a_second(
+        float x, float y, float adjustedX, float adjustedY, bool filled)
+    {
+        var label = Spawn(new Label { Outline = Color.Black, OutlineDistance = new Vector2(x, y) });
+        label.Node.Add(new LocalizedText { localizedKey = "play" });
+        Vector2? second = filled ? new Vector2(1, -1) : null;
+        Assert.Equal((new Vector2(adjustedX, adjustedY), second), (label.OutlineDistance, label.SecondOutline));
+
+        EngineUtil.AdjustOutline(label);
+        EngineUtil.AdjustOutline(null);
+        Assert.Equal((new Vector2(adjustedX, adjustedY), second), (label.OutlineDistance, label.SecondOutline));
+    }
+
     [Fact]
     public void A_broken_language_file_is_logged_and_leaves_the_texts_as_they_were()
     {

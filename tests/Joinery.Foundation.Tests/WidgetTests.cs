@@ -76,6 +76,37 @@ public sealed class WidgetTests : AppTest
     }
 
     [Fact]
+    public void A_single_line_box_lowered_for_a_long_text_has_its_room_back_for_a_short_one()
+    {
+        var text = Spawn(new Label { Text = "Go", FontSize = 40, MinFontSize = 10 }).Sized(200, 100);
+        var fit = text.Node.Add(new BestFitSingleText { refreshWhenLangChanged = true });
+        foreach (var (shown, height) in new[] { ("Go", 40f), ("Weiter zum nächsten Level", 15), ("Go", 40) })
+        {
+            text.Text = shown;
+            Reg.EventDispatcher.DispatchEvent(AppEventType.CHANGE_LANGUAGE);
+            Host.Step(6);
+            Assert.Equal((shown, height), (shown, text.Node.Size.Y));
+        }
+        Assert.Equal(40, text.FittedFontSize);
+        fit.Node.Destroy();
+    }
+
+    [Fact]
+    public void A_toast_that_replaces_another_stays_its_full_time()
+    {
+        var toast = Spawn(new Toast());
+        toast.text = toast.Node.Child("Text").Add(new Label());
+        toast.Show("first");
+        Host.Run(1.5);
+        toast.Show("second");
+
+        Host.Run(1.9);
+        Assert.Equal(("second", true), (toast.text.Text, toast.text.Node.Active));
+        Host.Run(0.2);
+        Assert.False(toast.text.Node.Active);
+    }
+
+    [Fact]
     public void Frames_play_in_order_and_report_each_loop()
     {
         var image = Spawn(new Image());

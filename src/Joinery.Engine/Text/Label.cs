@@ -38,6 +38,16 @@ public class Label : Graphic
     /// <summary>A rounded contour with a lip underneath, in proportion to the type.</summary>
     public Color? Outline { get; set => Set(ref field, value); }
 
+    /// <summary>
+    /// In canvas units, y up. The contour is drawn this far off the type each way, along x and along y as well, so that
+    /// it stands wider than the type's own contour; zero draws it straight around the type. The sign of each part does
+    /// not matter. Kept while there is no <see cref="Outline"/>, so that a text can switch its outline off and on.
+    /// </summary>
+    public Vector2 OutlineDistance { get; set => Set(ref field, value); }
+
+    /// <summary>A second contour of the outline's colour, set off by this much, which fills in between the first and the type.</summary>
+    public Vector2? SecondOutline { get; set => Set(ref field, value); }
+
     /// <summary>A hard shadow straight below.</summary>
     public Color? Shadow { get; set => Set(ref field, value); }
 
@@ -82,7 +92,7 @@ public class Label : Graphic
 
         var layout = Layout;
         if (layout.Overflows && OverflowDrawn is { } told && !painter.Canvas.QuickReject(painter.Bounds)) told(this);
-        var ink = new TextInk(Color.WithAlpha(1), Outline, Shadow);
+        var ink = new TextInk(Color.WithAlpha(1), Outline, Shadow, OutlineDistance, SecondOutline);
         var screenScale = Screen.PixelsPerUnit;
         var density = DensityFor(screenScale, painter.PixelsPerUnit);
         if (picture?.Layout != layout || picture.Ink != ink || picture.Density < density || pictureScreenScale != screenScale)

@@ -2,8 +2,24 @@ using SkiaSharp;
 
 namespace Joinery.Engine;
 
-/// <summary>The colours of a text.</summary>
-internal readonly record struct TextInk(Color Fill, Color? Outline, Color? Shadow);
+/// <summary>The colours of a text, and how far its outlines stand off it.</summary>
+internal readonly record struct TextInk(
+    Color Fill, Color? Outline, Color? Shadow, Vector2 OutlineDistance = default, Vector2? SecondOutline = null)
+{
+    /// <summary>Where the contour is drawn, in canvas units, y down: each outline four times, at its distance each way.</summary>
+    public IEnumerable<Vector2> OutlinePlaces()
+    {
+        Vector2[] distances = SecondOutline is { } second ? [OutlineDistance, second] : [OutlineDistance];
+        return distances
+            .Select(Vector2.Abs)
+            .SelectMany(d => new[] { d, new Vector2(-d.X, d.Y), new Vector2(d.X, -d.Y), -d })
+            .Distinct();
+    }
+
+    /// <summary>How much further than the type's own contour the outlines reach, along x and along y.</summary>
+    public Vector2 OutlineReach() =>
+        Outline is null ? Vector2.Zero : Vector2.Max(Vector2.Abs(OutlineDistance), Vector2.Abs(SecondOutline ?? Vector2.Zero));
+}
 
 /// <summary>
 /// A laid-out text drawn once into a picture. Shadow, outline and fill then fade as one, and a text that moves or grows
@@ -32,7 +48,8 @@ internal sealed class TextPicture : IDisposable
         if (glyphs is null || inked.IsEmpty) return;
 
         var em = layout.FontSize;
-        inked.Inflate(em * OutlineWidth / 2, em * OutlineWidth / 2);
+        var reach = ink.OutlineReach();
+        inked.Inflate((em * OutlineWidth / 2) + reach.X, (em * OutlineWidth / 2) + reach.Y);
         inked.Bottom += 2 * em * Drop;
         density = Math.Min(density, LargestSide / Math.Max(inked.Width, inked.Height));
         var pixels = SKRectI.Inflate(SKRectI.Ceiling(SKMatrix.CreateScale(density, density).MapRect(inked), outwards: true), 2, 2);
@@ -93,19 +110,20 @@ internal sealed class TextPicture : IDisposable
     {
         using var paint = new SKPaint { IsAntialias = true, StrokeWidth = em * OutlineWidth, StrokeJoin = SKStrokeJoin.Round };
         var outlined = ink.Outline is not null;
-        if (ink.Shadow is { } shadow) Layer(shadow, outlined, outlined ? 2 * Drop : Drop);
+        if (ink.Shadow is { } shadow) Layer(shadow, outlined, Vector2.Zero, outlined ? 2 * Drop : Drop);
         if (ink.Outline is { } outline)
         {
-            Layer(outline, stroked: true, Drop);
-            Layer(outline, stroked: true, 0);
+            var places = ink.OutlinePlaces().ToList();
+            foreach (var place in places) Layer(outline, stroked: true, place, Drop);
+            foreach (var place in places) Layer(outline, stroked: true, place, 0);
         }
-        Layer(ink.Fill, stroked: false, 0);
+        Layer(ink.Fill, stroked: false, Vector2.Zero, 0);
 
-        void Layer(Color color, bool stroked, float drop)
+        void Layer(Color color, bool stroked, Vector2 place, float drop)
         {
             paint.Color = color.ToSkia();
             paint.Style = stroked ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
-            canvas.DrawText(glyphs, 0, drop * em, paint);
+            canvas.DrawText(glyphs, place.X, place.Y + (drop * em), paint);
         }
     }
 }

@@ -43,6 +43,7 @@ public sealed class LocalizedText : Component
         Refresh();
         if (refreshWhenLangChanged)
             Reg.EventDispatcher.AddEventListener(AppEventType.CHANGE_LANGUAGE, Refresh);
+        EngineUtil.AdjustOutline(Node.Get<Label>());
     }
 
     protected override void OnDestroy() => Reg.EventDispatcher.RemoveEventListener(AppEventType.CHANGE_LANGUAGE, Refresh);

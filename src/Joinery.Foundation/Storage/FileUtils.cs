@@ -18,6 +18,11 @@ public static class FileUtils
         ParseToObject<T>(Assets.Text(path) ?? throw new FileNotFoundException("There is no such resource.", path));
 
     /// <summary>Reads a text resource with the caller's own converters; null when there is none.</summary>
+    /// <remarks>
+    /// Mended fault: this once mapped the data a second time through <see cref="Samples.MyTypeConverter"/>, which reads
+    /// nothing but a bare string, so every record of any other type failed. The data is mapped once, with the caller's
+    /// converters alone.
+    /// </remarks>
     public static T? LoadJsonFile<T>(JsonSerializerOptions serializer, string path) =>
         Assets.Text(path) is { } text ? JsonSerializer.Deserialize<T>(text, serializer) : default;
 

@@ -6,6 +6,9 @@ namespace Varnholt;
 // The helpers for scene objects. All pass over a target that is null.
 public static partial class EngineUtil
 {
+    private const float FarthestOutline = 2;
+    private const float FillingOutline = 1;
+
     public static void SetActive(Component? component, bool value) => component?.Node.Active = value;
 
     public static void SetAlpha(Graphic? graphic, float alpha) => graphic?.Alpha = alpha;
@@ -20,6 +23,18 @@ public static partial class EngineUtil
 
     /// <summary>An opaque colour from the bare digits RRGGBB.</summary>
     public static Color FormatColor(string str) => Color.Hex(uint.Parse(str, NumberStyles.AllowHexSpecifier));
+
+    /// <summary>
+    /// Brings an outline that stands more than two units off its text in to two, and fills in between with a second
+    /// outline of the same colour one unit off, so that the contour stays whole without swelling the type.
+    /// </summary>
+    public static void AdjustOutline(Label? text)
+    {
+        if (text is null || MathF.Max(MathF.Abs(text.OutlineDistance.X), MathF.Abs(text.OutlineDistance.Y)) <= FarthestOutline)
+            return;
+        text.OutlineDistance = new Vector2(FarthestOutline, -FarthestOutline);
+        text.SecondOutline = new Vector2(FillingOutline, -FillingOutline);
+    }
 
     /// <summary>Sizes an image to the largest that fits the box in its picture's proportions.</summary>
     public static void AspectFitSize(Image image, float targetX, float targetY)

@@ -11,6 +11,9 @@ public static class SurfaceKit
     /// <summary>The width of a ribbon's two tails and the margins of its band.</summary>
     private const float RibbonEnds = 240;
 
+    /// <summary>A title's outline stands a little off the type, so that it reads as heavy as the ribbon under it.</summary>
+    private const float TitleOutline = 3;
+
     extension(Node parent)
     {
         /// <summary>The plank wall, darkening towards the corners, over the whole parent.</summary>
@@ -56,7 +59,7 @@ public static class SurfaceKit
         public Node AddRibbon(string? key, Hue hue, float width)
         {
             var ribbon = parent.AddSurface(hue.Ribbon, width, RibbonHeight);
-            ribbon.AddText(key, hue.Text(76), width - RibbonEnds, 110).At(0, 22);
+            ribbon.AddText(key, hue.Text(76) with { OutlineDistance = TitleOutline }, width - RibbonEnds, 110).At(0, 22);
             return ribbon;
         }
 

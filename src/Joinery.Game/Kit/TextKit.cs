@@ -18,6 +18,7 @@ public static class TextKit
                 MinFontSize = style.Size * SmallestShare,
                 Color = style.Color,
                 Outline = style.Outline,
+                OutlineDistance = new Vector2(style.OutlineDistance, -style.OutlineDistance),
                 Wrap = style.Wrap,
                 Align = style.Align,
             });

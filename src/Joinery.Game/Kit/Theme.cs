@@ -1,7 +1,9 @@
 namespace Joinery.Game;
 
 /// <summary>How a label looks. Vary one of <see cref="Theme"/>'s by <c>with</c>.</summary>
-public sealed record TextStyle(float Size, Color Color, Color? Outline = null, bool Wrap = false, TextAlign Align = TextAlign.Center)
+/// <param name="OutlineDistance">How far the outline stands off the type, in canvas units; see <see cref="Label.OutlineDistance"/>.</param>
+public sealed record TextStyle(
+    float Size, Color Color, Color? Outline = null, bool Wrap = false, TextAlign Align = TextAlign.Center, float OutlineDistance = 0)
 {
     public TextStyle Left => this with { Align = TextAlign.Left };
 

@@ -1,6 +1,6 @@
 namespace Joinery.Game.Tests;
 
-/// <summary>The views that drive or show a count: the pearl's shell and the timer bomb's warning.</summary>
+/// <summary>The views that drive or show a count: the pearl's shell, the timer bomb's warning and the sculpture's wear.</summary>
 public sealed class CounterViewTests : IDisposable
 {
     private readonly Player player;
@@ -49,6 +49,27 @@ public sealed class CounterViewTests : IDisposable
             Assert.False(shell.canBeEliminated);
             Assert.False(pearl.status!.Node.Parent!.Active);
         });
+    }
+
+    [Fact]
+    public void A_sculpture_shows_every_hit_from_its_eighth_life_down()
+    {
+        var sculpture = player.Read(() => (BlockSculpture)Board.CreateSingleBlock(new BlockData(4, 4, BlockType.Sculpture) { Life = 8 })!);
+        var shown = new List<Sprite?>();
+        for (var life = 8; life >= 1; life--)
+        {
+            player.Do(() =>
+            {
+                Assert.Equal(life, sculpture.blockData!.Life);
+                Assert.Same(Sprite.Find($"Elements/sculpture_{life}"), sculpture.elementIcon!.Sprite);
+                shown.Add(sculpture.elementIcon.Sprite);
+                sculpture.handler!.UpdateLifeData();
+                sculpture.UpdateLife();
+            });
+        }
+
+        Assert.Equal(8, shown.Distinct().Count());
+        Assert.DoesNotContain(null, shown);
     }
 
     [Theory]

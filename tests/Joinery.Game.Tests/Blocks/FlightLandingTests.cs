@@ -7,7 +7,7 @@ public sealed class FlightLandingTests : IDisposable
 
     public FlightLandingTests()
     {
-        var level = new MainGameLevelData { Id = 12, Width = 8, Goals = [new Goal(BlockType.LockBlock, 2), new Goal(BlockType.PaintCan, 1)] };
+        var level = new MainGameLevelData { Id = 12, Width = 8, Goals = [new Goal(BlockType.LockBlock, 2), new Goal(BlockType.PaintCan, 3) { paintColor = PaintColorType.Red }] };
         player = TestLevels.Boot(reached: 12, prepare: () => TestLevels.Install(level));
         player.EnterLevel();
     }
@@ -64,5 +64,64 @@ public sealed class FlightLandingTests : IDisposable
             Assert.Equal(BlockType.Normal, Board.GetBlockByRowColumn(0, 0)!.blockData!.Type);
             Assert.Equal(0, Core.levelInfo.LevelGoals[1].currentCount);
         });
+    }
+
+    [Fact]
+    public void A_can_that_a_line_crosses_while_its_last_paint_flies_counts_once_when_the_paint_lands()
+    {
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(0, 0, BlockType.PaintCan) { SizeW = 2, SizeH = 2, Life = 1, RandomPaintColor = PaintColorType.Red });
+            Board.CreateSingleBlock(new BlockData(3, 7, BlockType.PigmentBlock) { RandomPaintColor = PaintColorType.Red });
+            foreach (var x in Enumerable.Range(0, 7).Where(x => x != 3))
+                Board.CreateSingleBlock(new BlockData(x, 7, BlockType.Normal));
+            foreach (var x in Enumerable.Range(2, 5))
+                Board.CreateSingleBlock(new BlockData(x, 0, BlockType.Normal));
+            Complete(new Cell(7, 7));
+        });
+        player.Run(0.3);
+        player.Do(() =>
+        {
+            Assert.Equal(0, Core.gameBoard.GetPlaceholder(0, 0)!.blockData!.Life);
+            Complete(new Cell(7, 0));
+        });
+        player.Run(5);
+
+        player.Do(() =>
+        {
+            Assert.Equal(1, Core.levelInfo.LevelGoals[1].currentCount);
+            Assert.Equal(2, MainGameController.Instance!.mainGameUIController.ShownGoalCount(1));
+            Assert.True(Core.gameBoard.GetPlaceholder(0, 0)!.IsEmpty);
+            BoardViews.AssertMatchModel(Board);
+        });
+    }
+
+    [Fact]
+    public void A_toy_that_lands_after_the_board_was_reset_stays_off_the_new_board()
+    {
+        player.Do(() =>
+        {
+            Board.CreateSingleBlock(new BlockData(3, 0, BlockType.Toy));
+            Board.CreateSingleBlock(new BlockData(3, 5, BlockType.Normal));
+            Board.CheckAndEliminate([], out _);
+            Assert.Equal(new Cell(3, 4), Core.gameBoard.GetPlaceholder(3, 4)!.blockData!.Cell);
+            Board.Reset();
+            Core.gameBoard.Clear();
+            Board.Init(Core.levelInfo, Core);
+        });
+        player.Run(3);
+
+        player.Do(() =>
+        {
+            Assert.DoesNotContain(Scenes.FindAll<BlockToy>(), toy => toy.Node.IsLive);
+            BoardViews.AssertMatchModel(Board);
+        });
+    }
+
+    /// <summary>A block appears in the one gap of a line, and the line is cleared.</summary>
+    private static void Complete(Cell gap)
+    {
+        Board.CreateSingleBlock(new BlockData(gap.X, gap.Y, BlockType.Normal));
+        Assert.True(Board.CheckExistMatches(gap));
     }
 }

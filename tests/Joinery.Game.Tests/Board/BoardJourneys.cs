@@ -43,6 +43,42 @@ public sealed class BoardJourneys : IDisposable
         Assert.True(player.Read(() => BoardZone.Instance!.LevelInfo!.LevelGoals[0].currentCount) > 0, "no star was collected");
     }
 
+    [Theory]
+    [InlineData(false, "+3")]
+    [InlineData(true, "+30")]
+    public void The_coins_or_points_of_a_drop_rise_from_the_last_cell_of_the_piece(bool endless, string shown)
+    {
+        // The two bottom rows lack the three cells of an L whose last cell, top row first, is at the bottom left.
+        int width = endless ? 10 : 8, bottom = width - 1;
+        var gaps = new[] { new Cell(3, bottom - 1), new Cell(4, bottom - 1), new Cell(3, bottom) };
+        List<BlockData> rows = [.. from y in new[] { bottom - 1, bottom } from x in Enumerable.Range(0, width)
+                                   where !gaps.Contains(new Cell(x, y)) select new BlockData(x, y, BlockType.Normal)];
+        List<WidgetDataModel> tray = [new(5, 0, 0, 0), new(1, 1, 0, 0), new(1, 2, 0, 0)];
+        if (endless)
+        {
+            player = TestLevels.Boot(reached: 12, prepare: () =>
+            {
+                EnginePrefs.SetInt("IsFirstGame", 0);
+                EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
+                EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+                GameDataSave.WriteData(new ChallengeLevelData { AllBlock = rows, widgets = tray }, GameModel.Ten);
+            });
+            player.EnterEndless();
+        }
+        else
+        {
+            var level = new MainGameLevelData { Id = 7, Width = width, Goals = [new Goal(BlockType.Star, 40)], IsFixedWidget = true, FixedWidgets = tray, AllBlock = rows };
+            player = TestLevels.Boot(reached: 7, prepare: () => TestLevels.Install(level));
+            player.EnterLevel();
+        }
+
+        Assert.True(player.Drag(0, new Cell(4, bottom)));
+        Node? Risen() => BoardZone.Instance!.Node.Children.FirstOrDefault(child => child.GetInChildren<Label>()?.Text == shown);
+        Assert.True(player.Host.RunUntil(() => Risen() is not null, 1));
+
+        player.Do(() => Assert.Equal(BoardZone.Instance!.WoodPosArr[3, bottom].X, Risen()!.AnchoredPosition.X));
+    }
+
     private static void AssertAtRest()
     {
         var board = BoardZone.Instance!;

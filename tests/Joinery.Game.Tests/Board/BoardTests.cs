@@ -113,6 +113,64 @@ public sealed class BoardTests : BoardFixture
         Assert.False(board.isRolling);
     }
 
+    /// <summary>The ways a boss board rolls, each as the controller does it: the model first, then the views.</summary>
+    private static readonly Dictionary<string, Action<GameCore, BoardZone>> Rolls = new()
+    {
+        ["right"] = (core, board) => { core.gameBoard.RollBlocksToRight(false); board.HorizontalRollingRight(false, null, false); },
+        ["left"] = (core, board) => { core.gameBoard.RollBlocksToLeft(false); board.HorizontalRollingLeft(false, null, false); },
+        ["down"] = (core, board) => { core.gameBoard.RollingBlocksToBottom(false); board.VerticalRollingBottom(false, null, false); },
+        ["up"] = (core, board) => { core.gameBoard.RollingBlocksToTop(false); board.VerticalRollingTop(false, null, false); },
+        ["listed rows"] = (core, board) => { core.gameBoard.RollBlocksToRight(true); board.HorizontalRollingRight(true, null, false); },
+        ["path"] = (core, board) => { core.gameBoard.CustomRolling(); board.CustomRolling(null, false); },
+    };
+
+    [Fact]
+    public void A_large_element_that_a_roll_carries_round_the_edge_never_hangs_over_it()
+    {
+        Templates.Register(ElementsGenerator.BlockFolder + nameof(BlockType.FruitBasket), () => new Node().Sized(188, 188).Add(new AreaView()).Node);
+        var level = Level(Empty10);
+        level.AllBlock.Add(new BlockData(8, 4, BlockType.FruitBasket) { SizeW = 2, SizeH = 2, Life = 6 });
+        (level.IsBoss, level.MoveType) = (true, BoardMoveType.Horizontal);
+        Start(level);
+        var basket = board.GetBlockByRowColumn(8, 4)!;
+
+        foreach (var (master, left) in new[] { (9, 8), (0, 0), (1, 1) })
+        {
+            Rolls["right"](core, board);
+            game.Run(0.55);
+            Assert.Equal(master, basket.blockData!.X);
+            Assert.Equal(board.WoodPosArr[left, 4] + new Vector2(47, -47), basket.Node.AnchoredPosition);
+        }
+    }
+
+    [Theory]
+    [InlineData("right", 6, 4)]
+    [InlineData("left", 2, 4)]
+    [InlineData("down", 4, 6)]
+    [InlineData("up", 4, 2)]
+    [InlineData("listed rows", 6, 4)]
+    [InlineData("path", 6, 4)]
+    public void A_large_element_stands_on_the_centre_of_its_area_after_every_roll(string roll, int x, int y)
+    {
+        Templates.Register(ElementsGenerator.BlockFolder + nameof(BlockType.FruitBasket), () => new Node().Sized(188, 188).Add(new AreaView()).Node);
+        var level = Level(Empty10);
+        level.AllBlock.Add(new BlockData(4, 4, BlockType.FruitBasket) { SizeW = 2, SizeH = 2, Life = 6 });
+        (level.IsBoss, level.MoveType, level.RollingIndexList) = (true, BoardMoveType.Horizontal, [4]);
+        level.CustomRollingDataLis = [new CustomRollingData { RollingList = [.. Enumerable.Range(40, 10)] }];
+        Start(level);
+        var basket = board.GetBlockByRowColumn(4, 4)!;
+
+        for (var rolled = 1; rolled <= 2; rolled++)
+        {
+            Rolls[roll](core, board);
+            game.Run(0.55);
+            var master = board.WoodPosArr[basket.blockData!.X, basket.blockData.Y];
+            Assert.Equal(master + new Vector2(47, -47), basket.Node.AnchoredPosition);
+        }
+
+        Assert.Equal(new Cell(x, y), basket.blockData!.Cell);
+    }
+
     [Fact]
     public void A_boss_board_rolls_after_the_resolution_that_emptied_its_tray_even_once_the_tray_is_dealt_again()
     {
@@ -325,5 +383,9 @@ public sealed class BoardTests : BoardFixture
         var along = (da * da - db * db + d * d) / (2 * d);
         var off = MathF.Sqrt(da * da - along * along);
         return a + Vector2.Normalize(b - a) * along - new Vector2(0, off);
+    }
+
+    private sealed class AreaView : MatrixBaseBlock
+    {
     }
 }

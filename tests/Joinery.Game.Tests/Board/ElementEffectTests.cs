@@ -85,7 +85,7 @@ public sealed class BoardTemplateTests : ScriptedGame
         MainGameUIController.TargetShowPath, MainGameUIController.DiceTargetShowPath, MainGameUIController.ScoreLabelPath,
         MainGameUIController.MoreScoreLabelPath, MainGameUIController.GoldNumPath, MainGameUIController.MoleHolePath,
         WidgetBase.ShadowTemplate, WidgetBase.BlockShadowTemplate, WidgetGenerator.WidgetTemplate, WoodBuilder.PreviewTemplate,
-        Star.TemplatePath, GoalCollectAnimation.TemplatePath, MainGameUIController.StarEffectPath,
+        Star.TemplatePath, GoalCollectAnimation.TemplatePath,
         .. Enum.GetValues<BlockColor>().Where(colour => colour != BlockColor.None).Select(colour => ElementEffects.CrayonFolder + colour),
         .. ((ArrowDirector[])[ArrowDirector.Top, ArrowDirector.Bottom, ArrowDirector.Left, ArrowDirector.Right])
             .Select(dir => MainGameUIController.ConveyorBeltFolder + dir),

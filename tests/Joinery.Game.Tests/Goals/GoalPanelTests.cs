@@ -3,7 +3,10 @@ namespace Joinery.Game.Tests;
 /// <summary>The goals banner at a level's start, the goal counter and the element tip card.</summary>
 public sealed class GoalPanelTests : ScriptedGame
 {
-    private static LevelInfo Level(params Goal[] goals) => new(5, new MainGameLevelData { Id = 5, Width = 8, Goals = [.. goals] });
+    private static LevelInfo Level(params Goal[] goals) => Level(boss: false, goals);
+
+    private static LevelInfo Level(bool boss, params Goal[] goals) =>
+        new(5, new MainGameLevelData { Id = 5, Width = 8, IsBoss = boss, Goals = [.. goals] });
 
     [Fact]
     public void The_banner_shows_what_is_left_of_each_goal_stays_through_the_back_key_and_lets_the_level_begin_after_a_second_and_a_half()
@@ -27,6 +30,24 @@ public sealed class GoalPanelTests : ScriptedGame
         Assert.Equal(1, started);
         game.Run(1);
         Assert.True(banner.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_goal_icon_draws_the_picture_of_its_goal_and_never_the_template_s_star(bool boss)
+    {
+        var level = Level(boss, new Goal(BlockType.TimerBomb, 1), new Goal(BlockType.ColorChange, 1) { blockColor = BlockColor.Orange });
+        var icons = ElementCollectDialog.InitPanel(level, Scenes.Root.Child("Row"));
+
+        var placeholder = Sprite.Find("Elements/star");
+        foreach (var (icon, goal) in icons.Zip(level.LevelGoals))
+        {
+            var drawn = icon.GetAllInChildren<Image>().Select(image => image.Sprite).ToList();
+            Assert.NotNull(ElementCollectDialog.GoalSprite(goal));
+            Assert.Same(ElementCollectDialog.GoalSprite(goal), icon.Get<GameGoalBase>()!.goalImg.Sprite);
+            Assert.DoesNotContain(placeholder, drawn);
+        }
     }
 
     [Fact]

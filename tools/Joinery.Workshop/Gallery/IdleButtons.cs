@@ -13,8 +13,16 @@ public static class IdleButtons
 
     public static bool AreChecked(string shotName) => ScreenFolders.Any(folder => shotName.StartsWith(folder, StringComparison.Ordinal));
 
-    /// <summary>The live, interactable buttons under the node without a listener, by their place in the tree.</summary>
-    public static IEnumerable<string> Under(Node root) => root.GetAllInChildren<Button>()
-        .Where(button => button is { IsRunning: true, Interactable: true } && Listeners.GetValue(button) is null)
-        .Select(button => button.Node.ToString());
+    /// <summary>
+    /// The live, interactable buttons under the node without a listener, by their place in the tree. A press reaches every
+    /// button on its node, so one that only plays an animation beside a button that acts is not idle.
+    /// </summary>
+    public static IEnumerable<string> Under(Node root)
+    {
+        var buttons = root.GetAllInChildren<Button>();
+        var acting = buttons.Where(button => button.IsRunning && Listeners.GetValue(button) is not null).Select(button => button.Node).ToHashSet();
+        return buttons
+            .Where(button => button is { IsRunning: true, Interactable: true } && !acting.Contains(button.Node))
+            .Select(button => button.Node.ToString());
+    }
 }

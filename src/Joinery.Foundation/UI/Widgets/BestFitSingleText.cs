@@ -5,7 +5,19 @@ public sealed class BestFitSingleText : Component
 {
     public bool refreshWhenLangChanged;
 
-    public void FixHeightText(AppEvent? evt = null) => Run(Fit(Node.Require<Label>()));
+    /// <summary>The box's height as it was laid out, before any fitting lowered it.</summary>
+    private float? laidOutHeight;
+
+    /// <summary>
+    /// Fits the text again, from the box's height as it was laid out: a box lowered for a long text would otherwise hold
+    /// a shorter one, in the next language, to the long text's small size for good.
+    /// </summary>
+    public void FixHeightText(AppEvent? evt = null)
+    {
+        laidOutHeight ??= Node.Size.Y;
+        Node.Size = Node.Size with { Y = laidOutHeight.Value };
+        Run(Fit(Node.Require<Label>()));
+    }
 
     protected override void OnStart()
     {

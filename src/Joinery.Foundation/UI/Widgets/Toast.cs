@@ -7,11 +7,17 @@ public sealed class Toast : ComponentSingleton<Toast>
 
     public Label text = null!;
 
-    /// <summary>Every call hides the text when its own time is up, whatever it shows by then.</summary>
+    private Routine? hide;
+
+    /// <summary>
+    /// Each message stays its full time. A message that replaces another starts the time again, so the earlier
+    /// message's hide cannot cut the new one short.
+    /// </summary>
     public void Show(string msg)
     {
         text.Text = msg;
         text.Node.Active = true;
-        Timer.Schedule(ShowSeconds, () => text.Node.Active = false, this);
+        hide?.Stop();
+        hide = Timer.Schedule(ShowSeconds, () => text.Node.Active = false, this);
     }
 }

@@ -217,6 +217,9 @@ public sealed class BlockPaperBox : BaseBlock
 /// <summary>A sculpture that special bombs chip away at; the last hit sends it to its goal.</summary>
 public sealed class BlockSculpture : BaseBlock
 {
+    /// <summary>The most lives a sculpture has a picture for; level files give it up to this many.</summary>
+    public const int PicturedLives = 8;
+
     public Sprite?[] lifeSprites = [];
     public EhSculpture? handler;
     public bool isCollected;
@@ -232,8 +235,8 @@ public sealed class BlockSculpture : BaseBlock
     public void Init(bool showLife)
     {
         int life = blockData?.Life ?? 0;
-        if (showLife && elementIcon != null && life > 0 && life <= lifeSprites.Length)
-            elementIcon.Sprite = lifeSprites[life - 1];
+        if (showLife && elementIcon != null && life > 0 && lifeSprites.Length > 0)
+            elementIcon.Sprite = lifeSprites[Math.Min(life, lifeSprites.Length) - 1] ?? elementIcon.Sprite;
     }
 
     /// <summary>A special bomb has landed on the sculpture.</summary>
@@ -260,7 +263,7 @@ public sealed class BlockSculpture : BaseBlock
     private static BlockSculpture Build()
     {
         var view = CellLook.Block<BlockSculpture>("Blocks/plinth", "Elements/sculpture_4");
-        view.lifeSprites = [.. Enumerable.Range(1, EhSculpture.FullLife).Select(life => Sprite.Find($"Elements/sculpture_{life}"))];
+        view.lifeSprites = [.. Enumerable.Range(1, PicturedLives).Select(life => Sprite.Find($"Elements/sculpture_{life}"))];
         return view;
     }
 }

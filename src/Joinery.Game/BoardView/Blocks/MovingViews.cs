@@ -139,7 +139,8 @@ public sealed class BlockToy : BaseBlock
         var from = zone.CellWorldPosition(shown.X, shown.Y);
         var to = zone.CellWorldPosition(data.X, data.Y);
         SetLocalPosition(zone.WoodPosArr[data.X, data.Y]);
-        GoalCollectAnimation.Show(SpritesVars.Instance.ToyBlockSprite, from, to, GoalCollectComplete, AnimationType.Straight);
+        var epoch = zone.BoardEpoch;
+        GoalCollectAnimation.Show(SpritesVars.Instance.ToyBlockSprite, from, to, () => Landed(zone, epoch, data), AnimationType.Straight);
     }
 
     public void GoalCollectComplete()
@@ -154,6 +155,20 @@ public sealed class BlockToy : BaseBlock
 
         Eliminator.Instance?.CollectGoalAnim(this, BlockType.Toy, 1, animationType: AnimationType.CollectToy);
         Node.Destroy();
+    }
+
+    /// <summary>
+    /// The fall has been shown. A board reset while the toy was in the air has taken it off the board: the view stays in
+    /// its pool, or, having left the board at the bottom row, goes without counting on the new board.
+    /// </summary>
+    private void Landed(BoardZone zone, int epoch, BlockData record)
+    {
+        if (IsDestroyed || blockData != record)
+            return;
+        if (zone.BoardEpoch == epoch)
+            GoalCollectComplete();
+        else if (record.Y + 1 == (levelInfo?.LevelWidth ?? zone.Width))
+            Node.Destroy();
     }
 
     [Template(ElementsGenerator.BlockFolder + nameof(BlockType.Toy))]

@@ -42,11 +42,23 @@ public abstract class MatrixBaseBlock : BaseBlock
     /// <summary>On the centre of its area: half a cell right of and below its master cell for a 2 x 2 element.</summary>
     public override void SetLocalPosition()
     {
+        if (AreaCentre() is { } centre)
+            SetLocalPosition(centre);
+    }
+
+    /// <summary>
+    /// The centre of the cells that the element covers from its master cell; none while it has no place on the board. A
+    /// roll can carry the master cell into the last column or row while the rest of the element comes round at the other
+    /// side: the picture then stands on the last cells of the board rather than hang over its edge.
+    /// </summary>
+    public Vector2? AreaCentre()
+    {
         if (board is not { } zone || blockData is not { SizeW: > 0, SizeH: > 0 } data || !zone.IsCell(data.X, data.Y))
-            return;
+            return null;
         int cell = (int)zone.woodyWidth;
-        var master = zone.WoodPosArr[data.X, data.Y];
-        SetLocalPosition(new Vector2(master.X + cell / data.SizeW, master.Y - cell / data.SizeH));
+        int x = Math.Clamp(data.X, 0, Math.Max(zone.Width - data.SizeW, 0)), y = Math.Clamp(data.Y, 0, Math.Max(zone.Width - data.SizeH, 0));
+        var master = zone.WoodPosArr[x, y];
+        return new Vector2(master.X + cell / data.SizeW, master.Y - cell / data.SizeH);
     }
 
     public void SetActive(bool active) => Node.Active = active;

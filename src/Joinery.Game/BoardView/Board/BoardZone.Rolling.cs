@@ -100,14 +100,35 @@ public sealed partial class BoardZone
         {
             int to = Slot(path[i]), from = Slot(path[i - 1]);
             (allBlock[to], allBlockCovers[to]) = (allBlock[from], allBlockCovers[from]);
-            var centre = WoodPosArr[path[i].X, path[i].Y];
-            allBlock[to]?.SetLocalPositionWithTween(centre);
-            allBlockCovers[to]?.SetLocalPositionWithTween(centre);
+            MoveView(allBlock[to], path[i], slide: true);
+            allBlockCovers[to]?.SetLocalPositionWithTween(WoodPosArr[path[i].X, path[i].Y]);
         }
 
         int first = Slot(path[0]);
         (allBlock[first], allBlockCovers[first]) = (heldBlock, heldCover);
-        heldBlock?.SetLocalPosition(WoodPosArr[path[0].X, path[0].Y]);
+        MoveView(heldBlock, path[0], slide: false);
         heldCover?.SetLocalPosition(WoodPosArr[path[0].X, path[0].Y]);
+    }
+
+    /// <summary>
+    /// Takes a block view to the cell it has rolled into. A larger element stands in each of its cells but goes by its
+    /// master cell alone, which the model has rolled already, to the centre of the area it covers from there.
+    /// </summary>
+    private void MoveView(BaseBlock? view, Cell cell, bool slide)
+    {
+        if (view is null)
+            return;
+        var target = WoodPosArr[cell.X, cell.Y];
+        if (view is MatrixBaseBlock large)
+        {
+            if (large.blockData?.Cell != cell || large.AreaCentre() is not { } centre)
+                return;
+            target = centre;
+        }
+
+        if (slide)
+            view.SetLocalPositionWithTween(target);
+        else
+            view.SetLocalPosition(target);
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class ElementCollectDialog : Dialog<ElementCollectDialogCo
         foreach (var goal in levelInfo.LevelGoals)
         {
             var icon = template.Instantiate(goalContent);
-            if (icon.GetInChildren<Image>() is { } image)
+            if (IconOf(icon) is { } image)
             {
                 image.Sprite = GoalSprite(goal);
                 image.UseSpriteSize();
@@ -61,6 +61,12 @@ public sealed partial class ElementCollectDialog : Dialog<ElementCollectDialogCo
 
         return icons;
     }
+
+    /// <summary>
+    /// The picture that shows the goal: the counter's own icon where the template carries one, since a boss icon lays its
+    /// glow underneath; else the first picture.
+    /// </summary>
+    private static Image? IconOf(Node icon) => icon.Get<GameGoalBase>()?.goalImg ?? icon.GetInChildren<Image>();
 
     /// <summary>The icon of a goal, by its type, its colour or its paint.</summary>
     public static Sprite? GoalSprite(Goal goal)

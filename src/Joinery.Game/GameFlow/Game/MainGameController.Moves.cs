@@ -22,11 +22,14 @@ public sealed partial class MainGameController
             return false;
 
         var gameBoard = gameCore.gameBoard;
-        if (!gameBoard.IsOneWidgetCanCombine(widget.widgetDataModel, gameBoard.GetPlaceholder(cell.X, cell.Y), out _))
+        if (!gameBoard.IsOneWidgetCanCombine(widget.widgetDataModel, gameBoard.GetPlaceholder(cell.X, cell.Y), out var covered))
             return false;
 
         platform.PrintLog($"TryCombineWidget  hint wood placeholder:{cell.X},{cell.Y}");
-        board.CombineWidget(widget, cell, HandleCombinedComplete);
+
+        // The covered cells go on in the piece's grid order, top row first: the lines clear in that order, and the coins
+        // or points rise from its last cell. The board's list follows the order in which the piece's views were built.
+        board.CombineWidget(widget, cell, _ => HandleCombinedComplete(covered));
         AudioController.Instance.PlayIntervalSound(SoundConstants.Put_Success, PutDownVolume);
 
         isChangeWidgetState = false;

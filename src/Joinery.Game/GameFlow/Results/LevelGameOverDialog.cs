@@ -48,6 +48,7 @@ public sealed partial class LevelGameOverDialog : Dialog<LevelGameOverDialogTect
         ShowOpenGoals();
         curLevel = UserData.Instance.GetCurrentLevel();
         levelTxt.Text = LocalizedText.Text("level").ToUpperInvariant() + " " + curLevel;
+        EngineUtil.AdjustOutline(levelTxt);
         bossTitle.Active = dialogContext.levelInfo.IsBoss;
         Report();
     }

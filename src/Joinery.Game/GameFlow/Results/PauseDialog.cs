@@ -98,6 +98,7 @@ public sealed partial class PauseDialog : Dialog
     {
         var level = IsJigsawLevel ? JigsawDataManager.Instance.CurJigsawLevel : EnginePrefs.GetInt(GameDefine.CUR_MAIN_LEVEL, 1);
         levelTxt.Text = LocalizedText.Text("level") + " " + level;
+        EngineUtil.AdjustOutline(levelTxt);
         if (IsJigsawLevel)
             homeBtnText.Text = LocalizedText.Text("quit").ToUpperInvariant();
     }

@@ -116,6 +116,7 @@ public sealed partial class SettingDialog : Dialog
     {
         var build = TesterLog.IsTester() ? "(" + BuildInfo.BuildCode + ")" : "";
         versionTxt.Text = LocalizedText.Text("version") + ": " + Reg.PlatformAPI.GetVersionName() + build;
+        EngineUtil.AdjustOutline(versionTxt);
     }
 
     private void OnLanguageChanged(AppEvent _) => WriteVersion();

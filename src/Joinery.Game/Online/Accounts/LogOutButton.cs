@@ -5,19 +5,21 @@ public sealed class LogOutButton : Component
 {
     public GameButton logoutBtn = null!;
 
+    /// <summary>The punch that a click plays; the button acts when it has played out.</summary>
+    public MButton punch = null!;
+
     /// <summary>The button hangs under a node of its own, which keeps listening while the button is hidden.</summary>
     public static LogOutButton Create(Node parent, float width = 480, float height = 130)
     {
         var node = parent.Child(nameof(LogOutButton)).Sized(width, height);
         var button = node.AddButton("sign_out", Hue.Red, width, height, "Icons/logout");
-        button.isSound = false;
-        return node.Add(new LogOutButton { logoutBtn = button });
+        return node.Add(new LogOutButton { logoutBtn = button, punch = LoginButton.PunchOf(button) });
     }
 
     public void LogOut()
     {
         Sounds.Click(volume: 1);
-        After(LoginButton.ClickSeconds, () => ConfirmDialog.ShowDialog(LocalizedText.Text("notice_disconnect_text"), LogOutAction));
+        punch.PlayClickAnimation(() => ConfirmDialog.ShowDialog(LocalizedText.Text("notice_disconnect_text"), LogOutAction));
     }
 
     public void LogOutAction()

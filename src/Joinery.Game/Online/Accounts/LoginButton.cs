@@ -3,10 +3,10 @@ namespace Joinery.Game;
 /// <summary>Signs the player in. It shows while nobody is, so it can share its place with a <see cref="LogOutButton"/>.</summary>
 public sealed class LoginButton : Component
 {
-    /// <summary>Both account buttons act once their press has played out.</summary>
-    internal const float ClickSeconds = 0.3f;
-
     public GameButton loginBtn = null!;
+
+    /// <summary>The punch that a click plays; the button acts when it has played out.</summary>
+    public MButton punch = null!;
 
     private UserLogin? flow;
 
@@ -15,8 +15,7 @@ public sealed class LoginButton : Component
     {
         var node = parent.Child(nameof(LoginButton)).Sized(width, height);
         var button = node.AddButton("sign_in", Hue.Blue, width, height, "Icons/account");
-        button.isSound = false;
-        return node.Add(new LoginButton { loginBtn = button });
+        return node.Add(new LoginButton { loginBtn = button, punch = PunchOf(button) });
     }
 
     public void Login()
@@ -24,7 +23,17 @@ public sealed class LoginButton : Component
         Reg.IsLoginFromSync = false;
         loginBtn.Interactable = false;
         Sounds.Click(volume: 1);
-        After(ClickSeconds, StartLogin);
+        punch.PlayClickAnimation(StartLogin);
+    }
+
+    /// <summary>
+    /// An account button clicks with a punch in place of the squash under the finger, which would fight it over the
+    /// button's scale; its own click sound is the louder one that the click plays.
+    /// </summary>
+    internal static MButton PunchOf(GameButton button)
+    {
+        (button.isSound, button.hasAnim) = (false, false);
+        return button.Node.Add(new MButton());
     }
 
     /// <summary>Signs in on behalf of the data-sync button.</summary>

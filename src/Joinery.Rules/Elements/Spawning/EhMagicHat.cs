@@ -19,6 +19,10 @@ public sealed class EhMagicHat(GameCore game, BlockData block) : ElementHandler(
         if (!isEliminated)
             return;
 
+        // A hit that finds no plain block makes no star. The earlier choice is not taken again while the view has yet
+        // to show it: its cell already holds that star, or held it until this very resolution cleared it, so a star put
+        // there now would be a second record of one star, or a star out of nothing in a cleared cell (or on whatever
+        // has taken the cell since), counting twice towards a star goal.
         isEliminated = false;
         if (DrawBlock(block => block.IsPlain) is not { } target)
             return;
