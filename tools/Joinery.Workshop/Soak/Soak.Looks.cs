@@ -114,9 +114,12 @@ public sealed partial class Soak
             if (board.allBlock[i] is { IsDestroyed: false, Node.IsLive: true, blockData: { } shown } view && model.placeHolders[i].blockData is { } record
                 && ReferenceEquals(record.dependBlock ?? record, shown) && shown.X < width && shown.Y < width)
             {
-                var (w, h) = (Math.Clamp(shown.SizeW, 1, width - shown.X), Math.Clamp(shown.SizeH, 1, width - shown.Y));
-                var area = w * h > 1 ? $"the area {shown.X},{shown.Y} {w}x{h}" : $"cell {x},{y}";
-                if (Off(view.Node, Centre(shown.X, shown.Y, w, h), $"the view of {shown.Type} on {area}") is { } off)
+                // A roll may carry a larger element's master cell into the last column or row, its other cells coming round
+                // at the far side: its picture then stands on the last cells of the board.
+                var (w, h) = (Math.Clamp(shown.SizeW, 1, width), Math.Clamp(shown.SizeH, 1, width));
+                var (left, top) = (Math.Min(shown.X, width - w), Math.Min(shown.Y, width - h));
+                var area = w * h > 1 ? $"the area {left},{top} {w}x{h}" : $"cell {x},{y}";
+                if (Off(view.Node, Centre(left, top, w, h), $"the view of {shown.Type} on {area}") is { } off)
                     return off;
             }
 
