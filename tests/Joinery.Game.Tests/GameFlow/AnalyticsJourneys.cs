@@ -56,6 +56,36 @@ public sealed class AnalyticsJourneys : IDisposable
     }
 
     [Fact]
+    public void Only_a_level_that_begins_reports_its_start_and_counts_as_a_play()
+    {
+        player = TestLevels.Boot(reached: Level, prepare: () => KVStorage.SetInt("test_map_mode", 1));
+        int Plays() => player.Read(() => KVStorage.GetInt("play_levels_count"));
+        List<string> Starts() => [.. Events().Where(sent => sent.StartsWith("named level_start ", StringComparison.Ordinal)
+            || sent.StartsWith("realtime level_mode_enter ", StringComparison.Ordinal)).Select(sent => sent.TrimEnd())];
+
+        // The home page is up with the level set up behind it on the game page: nothing has been played.
+        Assert.Empty(Starts());
+        Assert.Equal(0, Plays());
+
+        player.EnterLevelByButton();
+        player.WaitUntilPlayable();
+        Assert.Equal(["realtime level_mode_enter L0003_0003", "named level_start L0003_0003"], Starts());
+        Assert.Equal(1, Plays());
+
+        // Back home after the win, the next level is set up behind the map and its card is up: still not played.
+        TestLevels.WinAtOnce(player);
+        player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.nextbtnBig);
+        var card = player.WaitFor<SelectLevelDialog>();
+        Assert.Empty(Starts());
+        Assert.Equal(1, Plays());
+
+        card.Tap(dialog => dialog.playBtn);
+        player.WaitUntilPlayable();
+        Assert.Equal(["realtime level_mode_enter L0004_0004", "named level_start L0004_0004"], Starts());
+        Assert.Equal(2, Plays());
+    }
+
+    [Fact]
     public void A_lost_level_reports_the_revive_offer_the_coins_it_lacked_and_the_failure()
     {
         Play(TestLevels.OneMoveFromLosing(Level), coins: 40);
@@ -101,7 +131,7 @@ public sealed class AnalyticsJourneys : IDisposable
         player.Run(1);
         player.Tap(player.Read(() => line.Dialog.jigsawEntry.enterBtn));
         player.Run(2);
-        AssertSent(Events(), "realtime branchline entry_clk", "named mini_jigsaw_help L0012_0012", "named mini_jigsaw_enter L0001_0001",
+        AssertSent(Events(), "named home_mini_clk L0012_0012", "realtime branchline entry_clk", "named mini_jigsaw_help L0012_0012", "named mini_jigsaw_enter L0001_0001",
             "named mini_jigsaw_entry L0012_0012");
     }
 

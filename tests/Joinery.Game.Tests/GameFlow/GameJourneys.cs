@@ -28,6 +28,24 @@ public sealed class GameJourneys
     }
 
     [Fact]
+    public void The_first_play_of_the_first_level_shows_the_pause_button_which_pauses_once_the_tutorial_is_done()
+    {
+        using var player = TestLevels.Boot(prepare: () =>
+        {
+            var level = TutorialLevel();
+            level.Goals = [new Goal(BlockType.Star, 3)];
+            TestLevels.Install(level);
+        });
+        player.WaitUntilPlayable();
+        var pause = player.Read(() => player.Controller!.mainGameUIController.pauseButton);
+        Assert.True(player.Read(() => pause.Node.IsLive));
+
+        player.PlayMove();
+        player.Tap(pause);
+        player.WaitFor<PauseDialog>();
+    }
+
+    [Fact]
     public void A_level_played_until_no_piece_fits_offers_a_revive_and_declining_it_ends_on_the_failure_dialog()
     {
         using var player = TestLevels.Boot(reached: 12, prepare: () => TestLevels.Install(TestLevels.Plain(12, new Goal(BlockType.Star, 999))));
@@ -126,6 +144,35 @@ public sealed class GameJourneys
         Assert.True(player.Read(() => MainGameController.Instance!.GameCore!.scoreboard.score) > 0);
     }
 
+    /// <summary>The tutorial lets the rotate button be pressed once; the rotate mode that it starts is not charged.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Rotating_during_the_endless_tutorial_costs_nothing_and_rotate_works_again_after_it(int pressedOnBoard)
+    {
+        using var player = TestLevels.Boot(reached: 3, prepare: () => EnginePrefs.SetInt(GameDefine.IS_RENAME, 1));
+        player.EnterEndless();
+        var bar = player.Read(() => player.Controller!.mainGameBottomUI);
+        for (int board = 1; board <= 3; board++)
+        {
+            player.WaitUntilPlayable();
+            if (board == pressedOnBoard)
+            {
+                player.Tap(bar.transWidgetBtn);
+                Assert.False(player.Read(() => bar.transWidgetBtn.Interactable));
+            }
+
+            player.PlayMove();
+        }
+
+        player.WaitUntilPlayable();
+        Assert.Equal((0, 200), player.Read(() => (EnginePrefs.GetInt(GuidePanel.NeedGuideKey, 1), UserData.Instance.Coins)));
+        player.Tap(bar.transWidgetBtn);
+        Assert.True(player.Read(() => player.Controller!.isChangeWidgetState));
+        player.PlayMove();
+        Assert.Equal(150, player.Read(() => UserData.Instance.Coins));
+    }
+
     [Fact]
     public void Replaying_an_endless_game_from_the_pause_panel_deals_a_fresh_tray_that_takes_moves()
     {
@@ -145,6 +192,28 @@ public sealed class GameJourneys
         Assert.Equal([true, true, true], player.Read(() => MainGameController.Instance!.widgets.Select(piece => piece.Node.IsLive).ToArray()));
         Assert.Equal(0, player.Read(() => MainGameController.Instance!.GameCore!.scoreboard.score));
         Assert.True(player.PlayMove());
+    }
+
+    [Fact]
+    public void The_best_score_keeps_its_caption_after_a_replay_and_the_record_trophy_waits_for_a_new_record()
+    {
+        // A player who has been home before and has had the endless tutorial.
+        using var player = TestLevels.Boot(reached: 3, prepare: () =>
+        {
+            EnginePrefs.SetInt(GameDefine.IS_RENAME, 1);
+            EnginePrefs.SetInt("IsFirstGame", 0);
+            EnginePrefs.SetInt(GuidePanel.NeedGuideKey, 0);
+        });
+        player.EnterEndless();
+        var hud = player.Read(() => player.Controller!.mainGameUIController);
+        bool[] Shown() => player.Read(() => new[] { hud.highterScoreTitle!.IsLive, hud.highterScoreText!.Node.IsLive, hud.newTrophy!.IsLive });
+        Assert.Equal([true, true, false], Shown());
+
+        player.PlayMove();
+        player.Tap(hud.pauseButton);
+        player.WaitFor<PauseDialog>().Tap(dialog => dialog.retryButton);
+        player.WaitUntilPlayable();
+        Assert.Equal([true, true, false], Shown());
     }
 
     [Fact]

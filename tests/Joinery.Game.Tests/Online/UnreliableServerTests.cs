@@ -65,15 +65,28 @@ public sealed class UnreliableServerTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_host_there_is_no_sign_in_sheet_and_the_login_fails_at_once()
+    public void Without_the_host_no_sign_in_is_offered_and_a_login_fails_at_once()
     {
         using var unhosted = new OnlineGame(script: server, usesHost: false);
-        unhosted.Tap(unhosted.LoginButton);
+        Assert.False(unhosted.LoginButton.loginBtn.Node.Active);
+
+        unhosted.LoginButton.DataSyncLogin();
         unhosted.WaitForNoDialog();
 
         Assert.Equal("Login failed, please try again!Facebook SDK is not inited yet!", unhosted.Toast);
         Assert.True(unhosted.LoginButton.loginBtn.Interactable);
         Assert.DoesNotContain(server.Requests, asked => asked.Url == "/user/login" && asked.Body.Contains("\"authType\":1"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_settings_offer_the_account_row_only_where_someone_can_sign_in(bool usesHost)
+    {
+        using var game = new OnlineGame(script: server, usesHost: usesHost);
+        game.Do(() => SettingDialog.ShowDialog());
+        var dialog = game.WaitFor<SettingDialog>();
+        Assert.Equal((usesHost, usesHost), game.Get(() => (dialog.dataSyncButton.Node.IsLive, dialog.LoginButton.loginBtn.Node.IsLive)));
     }
 
     [Theory]

@@ -1,7 +1,12 @@
+using SkiaSharp;
+
 namespace Joinery.Game.Tests;
 
 public sealed class MapJourneys : MapGame
 {
+    private const int Frames = 30;
+    private const float Step = 23;
+
     [Theory]
     [InlineData(1, 38, 5), InlineData(1, 39, 5), InlineData(1, 72, 38), InlineData(1, 73, 39), InlineData(1, 74, 40), InlineData(1, 75, 5)]
     [InlineData(2, 30, 30), InlineData(2, 31, 5), InlineData(2, 57, 31), InlineData(2, 58, 32), InlineData(2, 59, 5)]
@@ -60,6 +65,40 @@ public sealed class MapJourneys : MapGame
         content.AnchoredPosition = Vector2.Zero;
         game.Step();
         AssertOnlyWindowIsActive();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_ground_moves_with_the_road_and_the_map_draws_without_allocating_as_it_scrolls(int mapType)
+    {
+        ShowMap(highest: UserData.LastLevel, mapType: mapType);
+        Assert.Equal(MainLevelMap.BackgroundSprite, Map.rollImage.Sprite?.Name);
+        var content = Map.rollContent;
+        using var renderer = new Renderer();
+        using var picture = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
+        using var canvas = new SKCanvas(picture);
+        long drawn = 0;
+        void ScrollAndDraw(float by)
+        {
+            content.AnchoredPosition += new Vector2(0, by);
+            game.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            renderer.Draw(canvas);
+            drawn += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // Pieces coming into the window are set up once; what is measured is the drawing of the same stretch scrolled again.
+        for (var frame = 0; frame < 2 * Frames; frame++)
+            ScrollAndDraw(frame < Frames ? Step : -Step);
+        float road = content.AnchoredPosition.Y, ground = Map.rollImage.TileOffset.Y;
+        drawn = 0;
+        for (var frame = 0; frame < Frames; frame++)
+            ScrollAndDraw(Step);
+
+        // The picture is shifted up by as much as the road went up: it moves with the road, never against it.
+        Assert.Equal(content.AnchoredPosition.Y - road, Map.rollImage.TileOffset.Y - ground, 0.01f);
+        Assert.True(drawn == 0, $"{Frames} frames of scrolling allocated {drawn} bytes in drawing.");
     }
 
     [Fact]

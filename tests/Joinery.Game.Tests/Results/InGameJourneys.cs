@@ -28,6 +28,32 @@ public sealed class InGameJourneys : IDisposable
         Assert.False(player.Read(() => GuidePanel.Instance!.isLevelsModelGuide));
     }
 
+    /// <summary>Level 12's card comes at once, level 5's a second later with the hand; both fade their text in and shade all but the board.</summary>
+    [Theory]
+    [InlineData(12)]
+    [InlineData(5)]
+    public void An_element_card_fades_its_text_in_and_shades_the_screen_round_the_board(int level)
+    {
+        player = TestLevels.Boot(reached: level, prepare: () => TestLevels.Install(Tutorial(level)));
+        player.Tap(player.Read(() => Scenes.FindNode("LevelButton")!));
+        player.WaitFor<SelectLevelDialog>().Tap(dialog => dialog.playBtn);
+        Assert.True(player.Host.RunUntil(() => Scenes.Find<ElementTipCard>() is not null, 5));
+        var card = player.Read(() => Scenes.Find<ElementTipCard>()!);
+        var text = player.Read(() => card.contentText!);
+        Assert.InRange(player.Read(() => text.Alpha), 0, 0.2f);
+
+        player.Run(0.6);
+        Assert.Equal(1, player.Read(() => text.Alpha));
+        player.Do(() =>
+        {
+            var hole = card.maskRect!;
+            Assert.True(hole.IsLive);
+            Assert.True(hole.IgnoresPointer);
+            var board = MainGameController.Instance!.woodParentRect!.CanvasRect.Centre;
+            Assert.True(Vector2.Distance(board, hole.CanvasRect.Centre) < 1, $"the hole at {hole.CanvasRect.Centre}, the board at {board}");
+        });
+    }
+
     [Theory]
     [InlineData("back key")]
     [InlineData("continue")]

@@ -214,16 +214,38 @@ public sealed class TrayTests : IDisposable
         player.Do(() => Assert.Equal(0, Game.woodBuilder.conveyorLines[0].Node.Rotation));
     }
 
-    [Fact]
-    public void A_piece_is_built_in_a_square_of_four_and_a_half_tray_cells_resting_in_the_middle_of_its_slot()
+    /// <summary>
+    /// Every piece rests on one baseline, its home lower the fewer rows it has; only the ends of its bottom row cast the
+    /// corner shadows, not a tile that merely has a gap beneath it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -150, "0,0 L R")]
+    [InlineData(25, -30, "4,0 L R")]
+    [InlineData(13, -120, "1,0 L R")]
+    [InlineData(5, -120, "1,0 L R")]
+    [InlineData(33, -120, "1,0 L|1,2 R")]
+    public void A_piece_is_built_in_a_square_of_four_and_a_half_tray_cells_resting_on_the_trays_baseline(int shape, float homeY, string shadows)
     {
         player.Do(() =>
         {
-            var piece = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(1, 0, -1, -1), default, 0, GameModel.Ten, 0, 0, null)!;
+            var piece = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(shape, 0, -1, -1), default, 1, GameModel.Ten, 0, 0, null)!;
             Assert.Equal(253.8f, piece.Node.Size.X, 0.01f);
-            Assert.Equal(Vector2.Zero, piece.sourcePosition);
-            var bar = Game.woodBuilder.CreatNewWidget(new WidgetDataModel(25, 0, -1, -1), default, 0, GameModel.Ten, 0, 0, null)!;
-            Assert.Equal(Vector2.Zero, bar.sourcePosition);
+            Assert.Equal(new Vector2(0, homeY), piece.sourcePosition);
+
+            var cast = new List<string>();
+            for (int r = 0; r < piece.woodyBlockStaticConfig.Length; r++)
+            {
+                for (int c = 0; c < piece.woodyBlockStaticConfig[r].Length; c++)
+                {
+                    var corners = piece.woodyBlockStaticConfig[r][c]?.Node.Children
+                        .Where(child => GameAssetLoader.woodyBlockShadowNames.Any(name => child.Name.StartsWith(name, StringComparison.Ordinal)))
+                        .Select(child => child.Name.StartsWith("Left", StringComparison.Ordinal) ? "L" : "R").Order().ToList() ?? [];
+                    if (corners.Count > 0)
+                        cast.Add($"{r},{c} {string.Join(' ', corners)}");
+                }
+            }
+
+            Assert.Equal(shadows, string.Join('|', cast));
         });
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class WidgetGenerator
     private const float TrayCells = 4.5f;
 
     private const float SlideInFrom = 720;
+
+    /// <summary>A piece's home height in its slot is <c>RowLift</c> per row above <c>BaselineY</c>: every piece rests on one line.</summary>
+    private const float RowLift = 30, BaselineY = -180;
     public const float SlideTime = 0.5f;
     public const float ShiftTime = 0.3f;
     private const float ConveyorVolume = 0.2f;
@@ -211,9 +214,10 @@ public sealed partial class WidgetGenerator
         piece.SetLocationType(location);
         piece.posIndex = slot;
         piece.SetParentTransform(widgetsPosition[slot]);
-        // A piece's tiles are laid out round its middle, so it rests in the middle of its slot whatever its shape.
-        piece.Node.AnchoredPosition = new Vector2(piece.Node.AnchoredPosition.X + SlideInFrom, 0);
-        piece.SetSourcePos(Vector2.Zero);
+        // A piece's tiles are laid out round its middle; a short piece sits lower, so that the bottom rows of all line up.
+        float homeY = RowLift * piece.boxHighCount + BaselineY;
+        piece.Node.AnchoredPosition = new Vector2(piece.Node.AnchoredPosition.X + SlideInFrom, homeY);
+        piece.SetSourcePos(new Vector2(0, homeY));
         piece.Node.Active = false;
         bool jigsaw = levelInfo.branchType == BranchType.Puzzle;
         void Arrive()
@@ -324,7 +328,8 @@ public sealed partial class WidgetGenerator
         else
             tile.ChangStaticWoodType(piece, BlockType.Normal, data);
         piece.woodyBlockStaticConfig[r][c] = tile;
-        bool bottom = r == rows - 1 || grid[r + 1][c] != 1;
+        // The corner shadows fall under the bottom row alone: a tile higher up with a gap below it would cast them on air.
+        bool bottom = r == rows - 1;
         if (bottom && (c == 0 || grid[r][c - 1] != 1))
             AddTileShadow(tile, GameAssetLoader.woodyBlockShadowNames[0], LeftShadowAt);
         if (bottom && (c == columns - 1 || grid[r][c + 1] != 1))

@@ -14,13 +14,20 @@ public static class GameScreen
     /// <summary>The board pictures are 1060 square: their 1000 frame with its shadow round it.</summary>
     private const float BoardPicture = 1060;
     private const float BoardCells = 940;
-    private const float LowerY = -460;
+    private const float LowerY = -475;
 
-    /// <summary>The tray picture: a frame as wide as the board's, 300 high, with a well that takes a bar of five.</summary>
+    /// <summary>The tray picture at its own shape: a frame as wide as the board's, with a well 294 high.</summary>
     private const float TrayWidth = 1060;
-    private const float TrayHeight = 360;
+    private const float TrayHeight = 390;
     private const float SlotSpacing = 320;
-    private const float PropsY = -762;
+
+    /// <summary>
+    /// The slots stand a little above the well's middle: pieces rest on a common line low in their slot, so that one of a
+    /// single row sits just off the well's floor and a bar of five just fits under its top.
+    /// </summary>
+    private const float SlotY = 32;
+
+    private const float PropsY = -800;
     private const float PropSize = 150;
     private const float PropSpacing = 240;
     private const int GoalShineFrames = 9;
@@ -85,7 +92,7 @@ public static class GameScreen
         {
             float x = (slot - 1) * SlotSpacing;
             hud.rotateBg[slot] = tray.AddImage("Ui/glow").Sized(300, 280).At(x, 0).Named($"RotateMark{slot}").Node.Hidden();
-            hud.posParent[slot] = tray.Child($"Slot{slot}").Sized(SlotSpacing, TrayHeight).At(x, 0);
+            hud.posParent[slot] = tray.Child($"Slot{slot}").Sized(SlotSpacing, TrayHeight).At(x, SlotY);
         }
     }
 
@@ -133,9 +140,9 @@ public static class GameScreen
         var top = hud.Node.Child("Top").At(0, HudY);
         hud.root = hud.Node.Child("Effects").Stretched();
 
-        var pause = top.AddIconButton("Icons/pause", Hue.Maple, 112).At(-440, 0);
-        hud.pauseButton = pause;
-        controller.backBtn = pause.Node;
+        // The pause button is the screen's only way out, and shows in every game, the first play of the first level too:
+        // the screen has no back button of its own for the first level to hide.
+        hud.pauseButton = top.AddIconButton("Icons/pause", Hue.Maple, 112).At(-440, 0);
 
         var wallet = top.AddWallet(() => { });
         wallet.Node.Anchored(Anchor.Centre).At(380, 4);
@@ -173,8 +180,9 @@ public static class GameScreen
         var scores = card.Child("Scores").Stretched();
         scores.AddSurface("Ui/pill", 260, 64).At(0, 94).Named("BestPlate");
         hud.currentScoreText = scores.AddLabel(Theme.Reward with { Size = 92 }, 420, 110, "0").At(0, -12);
-        hud.newTrophy = scores.AddIcon("Icons/trophy", 54, Theme.Gold).At(-90, 94).Node;
-        hud.highterScoreTitle = hud.newTrophy;
+        // The best score's caption is always there; the trophy beside the score shows only once this game beats it.
+        hud.highterScoreTitle = scores.AddIcon("Icons/trophy", 54, Theme.Gold).At(-90, 94).Node;
+        hud.newTrophy = scores.AddIcon("Icons/trophy", 72, Theme.Gold).At(-190, -12).Named("NewTrophy").Node.Hidden();
         hud.highterScoreText = scores.AddLabel(Theme.OnWood with { Size = 44 }, 160, 60, "0").At(10, 94);
         var seconds = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, 94);
         hud.timeCountDown = seconds.Node.Hidden();

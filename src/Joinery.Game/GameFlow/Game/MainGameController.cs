@@ -120,7 +120,6 @@ public sealed partial class MainGameController : BaseSceneController
         mainGameUIController.UpdateScore(Mode == GameModeType.Daily ? score.TmpScore : score.score, score.higherScore);
         mainGameUIController.ChangeMidImage(board.gameBoardType);
         UserStrategy.StartNewRound();
-        SendStartAnalytics();
         LoadAd(type);
         AdjustBanner();
         SetPuzzleView();
@@ -174,6 +173,10 @@ public sealed partial class MainGameController : BaseSceneController
                     Timer.Schedule(GoalDialogDelay, () => ElementCollectDialog.ShowDialog(levelInfo, MainLevelStart), this);
                 break;
         }
+
+        // Sent here rather than at the set-up: the main scene prepares a level on the hidden game page at every start and
+        // after every return home, and a level that is only prepared has not been played.
+        SendStartAnalytics();
     }
 
     public void ChallengeLevelStart() => UniversalStart();

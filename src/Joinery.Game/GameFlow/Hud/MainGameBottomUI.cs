@@ -29,6 +29,9 @@ public sealed partial class MainGameBottomUI : Component
     public int refreshUsedCount;
     public int backoutUsedCount;
 
+    /// <summary>Rotate mode was entered during the tutorial, which shows the prop without charging for it.</summary>
+    private bool isFreeRotation;
+
     private static UserData User => UserData.Instance;
 
     private static GameModeType Mode => GameDefine.GAME_TYPE;
@@ -57,6 +60,7 @@ public sealed partial class MainGameBottomUI : Component
     public void UpdateTransWidgetState(bool state)
     {
         transWidgetState = state;
+        isFreeRotation = state && needGuide;
         Controller?.OnChangeWidget(state);
         if (needGuide)
             return;
@@ -71,7 +75,8 @@ public sealed partial class MainGameBottomUI : Component
     public void OnTransWidgetCompleted()
     {
         Controller?.ClearBackWidget();
-        if (!transWidgetState)
+        // The tutorial's last drop ends the tutorial before it lands, so the mode remembers that it began within it.
+        if (!transWidgetState || isFreeRotation)
             return;
 
         if (User.TransformWidgetCount <= 0)
@@ -110,8 +115,8 @@ public sealed partial class MainGameBottomUI : Component
         return total <= 0 ? 0 : level!.GetCurrentTotalProgress() * 100 / total;
     }
 
-    /// <summary>Accepted from the piece input, the board and the tutorials; the bar's buttons keep their own state.</summary>
-    public void AllBtnInteractable(bool interactable) { }
+    /// <summary>The end of the endless tutorial gives back the rotate button that a press during it took away.</summary>
+    public void AllBtnInteractable(bool interactable) => transWidgetBtn.Interactable = refreshBtn.Interactable = interactable;
 
     /// <summary>Told whether at least one tray piece fits nowhere.</summary>
     public void RefreshIconActive(bool active) { }

@@ -76,10 +76,12 @@ public sealed partial class MainGameUIController : Component
 
     private static GameModeType Mode => GameDefine.GAME_TYPE;
 
-    /// <summary>Prepares the HUD for a new game.</summary>
+    /// <summary>
+    /// Prepares the HUD for a new game. The game's music is left to the game's start and to the page that shows it: the
+    /// next level is also prepared behind the home page, whose own music must go on.
+    /// </summary>
     public void Activation()
     {
-        AudioController.Instance.PlayBackgroundMusicForGame();
         pauseButton.Node.Active = true;
         if (Mode == GameModeType.Challenge)
             needGuide = EnginePrefs.GetInt("NeedGuide", 1) == 1;

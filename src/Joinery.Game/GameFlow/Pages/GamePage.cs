@@ -54,6 +54,8 @@ public sealed class GamePage : Component
         if (type is not (TranslateType.Retry or TranslateType.ForceEnter))
             return;
 
+        // The page comes to the front: its music plays from now, also while a level card waits over it.
+        AudioController.Instance.PlayBackgroundMusicForGame();
         if (BranchPlayManager.Instance.branchType == BranchType.Puzzle)
             RestartPuzzleGame();
         else if (TestHelper.IsMapMode())

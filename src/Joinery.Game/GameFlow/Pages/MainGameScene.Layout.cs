@@ -71,6 +71,12 @@ internal static class MainGameScene
         level.Clicked += controller.OnLevelClickEvent;
         controller.levelBtnText = level.Caption;
         PlayButtonAnim.AddTo(level);
+
+        // The side line's button opens its dialog through the page, which reports the tap.
+        side.GetInChildren<BranchLineModelEntry>()!.open = home.OnBranchListClick;
+
+        // The developers' panel, hidden until the settings' developer entry asks for it; over the bars, under the dialogs.
+        LevelEditorSetting.Build(node);
         return home;
     }
 

@@ -34,6 +34,9 @@ public sealed partial class SettingDialog
         dialog.LoginButton = LoginButton.Create(account, ButtonWidth, ButtonHeight);
         LogOutButton.Create(account, ButtonWidth, ButtonHeight);
 
+        // A cloud save belongs to an account: where none can be signed in to, its row is left out.
+        dialog.dataSyncButton.Node.Active = account.Active = LoginButton.CanSignIn;
+
         var version = panel.Child("Version").Sized(700, 70).At(0, -440);
         dialog.versionTxt = version.AddLabel(Theme.Small, 700, 60);
         version.Add<AnimatedButton>().Clicked += dialog.OnTestClick;

@@ -51,7 +51,10 @@ public sealed partial class SettingDialog : Dialog
         Close();
     }
 
-    /// <summary>The hidden debug control: from its twelfth tap on, the level jump, where the app config allows it.</summary>
+    /// <summary>
+    /// The hidden debug control: from its twelfth tap on, the level jump, where the app config allows it. The level
+    /// editor's panel comes up on the home page behind it, to stay there when the jump is closed.
+    /// </summary>
     public void OnTestClick()
     {
         if (clickCount++ <= DebugTaps || !ConfigController.IsDebugMode())
@@ -59,6 +62,7 @@ public sealed partial class SettingDialog : Dialog
 
         clickCount = 0;
         Close();
+        LevelEditorSetting.Instance?.Open();
         JumpLevelDialog.ShowDialog();
     }
 

@@ -13,6 +13,14 @@ public sealed class ElementTipCard : ElementTipPanel
     private const float Height = 300;
     private const float PictureSize = 170;
 
+    /// <summary>The shade round the board while a card shows: light enough that the tray's piece stays plain to see.</summary>
+    private const float MaskAlpha = 0.45f;
+
+    private const float MaskFadeTime = 0.5f;
+
+    /// <summary>The hole a little larger than the board's frame, so that the frame stays lit too.</summary>
+    private const float HoleSide = 1010;
+
     /// <summary>The picture of each tip. Its texts are "tip_" and the tip in lower case, then "_title" or "_text".</summary>
     private static readonly Dictionary<string, string> pictures = new()
     {
@@ -54,6 +62,16 @@ public sealed class ElementTipCard : ElementTipPanel
     public static Vector2 Place => new(0, Screen.CanvasSize.Y / 2 - 250);
 
     public static IEnumerable<string> Tips => pictures.Keys;
+
+    /// <summary>Opened by a tutorial: the shade comes up round the board as the text fades in.</summary>
+    public override void Setup(Action? onClose, Rect boardRect)
+    {
+        base.Setup(onClose, boardRect);
+        if (maskRect?.Get<BoardHole>() is not { } shade)
+            return;
+        maskRect.Active = true;
+        shade.TweenAlpha(MaskAlpha, MaskFadeTime).From(0);
+    }
 
     protected override void OnWake()
     {
@@ -99,11 +117,16 @@ public sealed class ElementTipCard : ElementTipPanel
         var well = card.AddSurface("Ui/inset", PictureSize + 40, PictureSize + 40).At(-Width / 2 + PictureSize / 2 + 60, 0);
         var words = -Width / 2 + PictureSize + 120;
         var room = Width / 2 - words - 60;
+        var titleLabel = card.AddText("", Theme.Heading.Left, room, 76).At(words + room / 2, 78);
+        var textLabel = card.AddText("", Theme.Body.Left with { Size = 40 }, room, 150).At(words + room / 2, -40);
         var tip = card.Add(new ElementTipCard
         {
             picture = well.AddPicture("Blocks/wood", PictureSize),
-            title = Localized(card.AddText("", Theme.Heading.Left, room, 76).At(words + room / 2, 78)),
-            text = Localized(card.AddText("", Theme.Body.Left with { Size = 40 }, room, 150).At(words + room / 2, -40)),
+            title = Localized(titleLabel),
+            text = Localized(textLabel),
+            titleText = titleLabel,
+            contentText = textLabel,
+            maskRect = BuildMask(card),
         });
         // Hung a little in from the corner: the card is nearly as wide as the screen, and the cross must not touch its edge.
         card.AddCloseButton().At(-24, 0).Clicked += tip.OnCloseClick;
@@ -111,4 +134,18 @@ public sealed class ElementTipCard : ElementTipPanel
     }
 
     private static LocalizedText Localized(Label label) => label.Node.Get<LocalizedText>()!;
+
+    /// <summary>
+    /// The shade with its hole where the board stands when the card is in its place, behind the card. It shows only once a
+    /// tutorial opens the card, and the card moves its hole with the board when a banner pushes the board up.
+    /// </summary>
+    private static Node BuildMask(Node card)
+    {
+        float reach = 3 * MathF.Max(Screen.CanvasSize.X, Screen.CanvasSize.Y);
+        var mask = card.Child("BoardHole").Sized(reach, reach).At(0, MainGameController.BoardY - Place.Y).Hidden();
+        mask.IgnoresPointer = true;
+        mask.Add(new BoardHole { Color = Theme.Shade.WithAlpha(MaskAlpha), HoleSize = new Vector2(HoleSide) });
+        mask.SendToBack();
+        return mask;
+    }
 }

@@ -49,7 +49,7 @@ public sealed class LoginButton : Component
 
     protected override void OnStart()
     {
-        loginBtn.Node.Active = !LoginHelper.IsLoggedIn(AuthType.Facebook);
+        loginBtn.Node.Active = CanSignIn && !LoginHelper.IsLoggedIn(AuthType.Facebook);
         loginBtn.Clicked += Login;
         Reg.EventDispatcher.AddEventListener(AppEventType.LOGIN_SUCCESS_SETACTIVE, SetActive);
         Reg.EventDispatcher.AddEventListener(AppEventType.LOGOUT_SETACTIVE, SetActive);
@@ -61,7 +61,10 @@ public sealed class LoginButton : Component
         Reg.EventDispatcher.RemoveEventListener(AppEventType.LOGOUT_SETACTIVE, SetActive);
     }
 
-    private void SetActive(AppEvent e) => loginBtn.Node.Active = e.GetValue<bool>();
+    /// <summary>Without the host's sign-in kit there is nobody to sign in as, so the button is not offered at all.</summary>
+    public static bool CanSignIn => FacebookLogin.Sdk is not null;
+
+    private void SetActive(AppEvent e) => loginBtn.Node.Active = CanSignIn && e.GetValue<bool>();
 
     private void StartLogin()
     {

@@ -89,6 +89,9 @@ public sealed class BranchLineModelEntry : Component
 {
     public AnimatedButton button = null!;
 
+    /// <summary>Opens the side line's dialog: on the home page, through the page, which also reports the tap.</summary>
+    public Action open = BranchLineDialog.ShowDialog;
+
     public static BranchLineModelEntry Build(Node parent)
     {
         var root = parent.Child("BranchLineModelEntry").Sized(128, 138);
@@ -108,7 +111,7 @@ public sealed class BranchLineModelEntry : Component
 
     private void OnClick()
     {
-        BranchLineDialog.ShowDialog();
+        open();
         Sounds.Click();
         Reg.PlatformAPI.ReportRealTimeEvent("branchline", "entry_clk", "");
         KVStorage.SetBool("jigsaw_clicked", true);

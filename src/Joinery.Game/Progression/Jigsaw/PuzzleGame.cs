@@ -124,6 +124,12 @@ public sealed partial class PuzzleGame : Component
     /// The columns start at the tray's left edge; a few pieces that leave much of the tray empty are moved to its middle
     /// (it reaches as far right of the board's centre as the corner is left of it).
     /// </summary>
+    /// <remarks>
+    /// Kept on purpose after the column layout: the corner is one fixed place on the tray while the pieces of a level vary,
+    /// and two or three small pieces huddled at the left under a wide, empty tray look unfinished. The whole set moves as
+    /// one and only to the right, so the columns, their order, the pitch and the gaps between pieces stay exactly as laid
+    /// out, and a tray that is full already is left where it is.
+    /// </remarks>
     private void CentreInTray(Vector2[] places, List<int[][]> shapes, float left)
     {
         if (places.Length == 0)

@@ -54,16 +54,3 @@ public sealed partial class JumpLevelDialog : Dialog
         return dialog;
     }
 }
-
-/// <summary>The level editor's panel: where the level files are read from, and the jump to a level.</summary>
-public sealed class LevelEditorSetting : Component
-{
-    public const string PREF_LEVEL_FILE_DIR = "level_files_dir";
-
-    protected override void OnWake() => Node.Active = false;
-
-    public void ChooseLevelFileDir() =>
-        FolderPicker.Open("Choose level file folder", folder => EnginePrefs.SetString(PREF_LEVEL_FILE_DIR, folder));
-
-    public void JumpLevel() => JumpLevelDialog.ShowDialog();
-}

@@ -13,6 +13,9 @@ public sealed partial class MainLevelMap
     /// </summary>
     private const float UnderBottomBar = 180;
 
+    /// <summary>How far above the road's last piece its plain ground fades into the picture.</summary>
+    private const float SeamHeight = 150;
+
     /// <summary>A map that covers its parent. The home page lays its bars over it.</summary>
     public static MainLevelMap Create(Node parent) => Templates.Instantiate<MainLevelMap>(TemplatePath, parent);
 
@@ -25,7 +28,14 @@ public sealed partial class MainLevelMap
             piecePrefab = Templates.Require(PieceTemplatePath),
             mapNodeSprites = [Sprite.Get("Map/node_green"), Sprite.Get("Map/node_wood")],
         });
-        map.rollImage = root.Child("Background").Stretched().Add(new Image { Fit = ImageFit.Tile });
+        // The landscape's colour, with the picture's light and shade laid over it: one picture serves every landscape
+        // untinted, which Skia draws on its fast path, and its plain parts are exactly the colour that the pieces end in.
+        map.rollGround = root.AddFill(Color.White).Named("Background");
+        map.rollImage = map.rollGround.Node.Child("Ground").Stretched().Add(new Image { Fit = ImageFit.Tile });
+        var seam = map.rollGround.Node.Child("Seam");
+        (seam.AnchorMin, seam.AnchorMax, seam.Pivot) = (Anchor.BottomLeft, Anchor.BottomRight, Anchor.Bottom);
+        seam.Size = seam.Size with { Y = SeamHeight };
+        map.rollSeam = seam.Add(new MapGround());
 
         var view = root.Child("Viewport").Stretched(bottom: UnderBottomBar);
         var content = view.Child("Content");

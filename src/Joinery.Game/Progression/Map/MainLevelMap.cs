@@ -16,8 +16,18 @@ public sealed partial class MainLevelMap : Component
     private const float ShortestRoll = 0.5f;
     private const float LongestRoll = 1;
 
+    public const string BackgroundSprite = "Map/map_bg_new";
+
     public Template piecePrefab = null!;
+
+    /// <summary>The repeating ground behind the pieces, which scrolls with them.</summary>
     public Image rollImage = null!;
+
+    /// <summary>The plain colour under <see cref="rollImage"/>: the landscape at the top of the map.</summary>
+    public Image rollGround = null!;
+
+    /// <summary>Where the picture begins above the road, the plain colour fades into it instead of stopping at a line.</summary>
+    public MapGround rollSeam = null!;
 
     /// <summary>Shields the map from every touch while a reward plays.</summary>
     public Image mask = null!;
@@ -52,6 +62,9 @@ public sealed partial class MainLevelMap : Component
 
     private bool isInitialised;
 
+    /// <summary>How high above the content's bottom the last piece's own ground ends.</summary>
+    private float groundTop;
+
     /// <summary>The pieces that are active now.</summary>
     public IEnumerable<LevelMapPiece> ActivePieces => mapPieces.OfType<LevelMapPiece>().Where(piece => piece.isActivation);
 
@@ -81,7 +94,12 @@ public sealed partial class MainLevelMap : Component
         var last = manager.GetPieceIdByLevel(UserData.LastLevel)!;
         var shape = MapStyle.Of(mapType).Road(ShapeNumber(manager.GetPiecePrefabKey(last)));
         float lastNodeY = shape.Nodes[UserData.LastLevel - manager.GetPieceFromLevel(last) - 1].Y;
-        rollImage.Color = Landscape.Of(last.id).Ground;
+        rollImage.Sprite = Sprite.Get(BackgroundSprite);
+        // The colour that the last piece's ground ends in at its top, where the map's own ground shows on above it.
+        var ground = Landscape.Of(last.id + 1).Ground;
+        rollGround.Color = ground;
+        rollSeam.Paint(ground, ground.WithAlpha(0), 0);
+        groundTop = cellHeight * (mapPieceInfos.Count - 1) + shape.Height;
         rollContent.Size = rollContent.Size with
         {
             Y = cellHeight * mapPieceInfos.Count - (shape.Height - lastNodeY) + RoomAboveLastLevel,
@@ -191,8 +209,27 @@ public sealed partial class MainLevelMap : Component
             (minCellIndex, maxCellIndex) = (start, end);
         }
 
-        rollImage.TileOffset = new Vector2(0, offset);
+        // The ground moves as far as the road: up when the road moves up.
+        rollImage.TileOffset = new Vector2(0, -offset);
+        ShowGroundAboveRoad();
         UpdateRollButton();
+    }
+
+    /// <summary>
+    /// The picture is drawn only where the pieces leave the screen open, above the last one: they cover the rest with
+    /// ground of their own, and a picture over the whole screen would cost a few milliseconds of every frame drawn on the
+    /// processor. Below the road, under the home page's bottom bar, the plain colour shows.
+    /// </summary>
+    private void ShowGroundAboveRoad()
+    {
+        var screen = rollGround.Node.CanvasRect;
+        float covered = Math.Clamp(rollContent.CanvasRect.Min.Y + groundTop - screen.Min.Y, 0, screen.Height);
+        rollImage.Enabled = covered < screen.Height;
+        rollSeam.Node.Active = rollImage.Enabled;
+        if (!rollImage.Enabled)
+            return;
+        rollImage.Node.Stretched(bottom: covered);
+        rollSeam.Node.AnchoredPosition = new Vector2(0, covered);
     }
 
     private void UpdateRollButton()

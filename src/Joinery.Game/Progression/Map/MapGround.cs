@@ -11,6 +11,9 @@ public sealed class MapGround : Graphic
     /// <summary>The height, as a share of the piece, at which the colour starts to turn.</summary>
     public float blendFrom = 1;
 
+    private readonly VerticalGradient gradient = new();
+    private readonly SKPaint paint = new() { IsAntialias = false };
+
     protected override bool StaysInRect => true;
 
     public void Paint(Color from, Color to, float turnsAt)
@@ -22,9 +25,14 @@ public sealed class MapGround : Graphic
     protected override void Draw(Painter painter)
     {
         var area = painter.Bounds;
-        using var shader = VerticalShader(area, bottom, top, blendFrom, painter.Alpha);
-        using var paint = new SKPaint { IsAntialias = false, Shader = shader };
+        paint.Shader = gradient.For(area, bottom, top, blendFrom, painter.Alpha);
         painter.Canvas.DrawRect(area, paint);
+    }
+
+    protected override void OnDestroy()
+    {
+        paint.Dispose();
+        gradient.Dispose();
     }
 
     /// <summary>A gradient that holds the bottom colour up to a share of the height, then turns into the top colour.</summary>

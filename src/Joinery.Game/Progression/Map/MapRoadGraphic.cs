@@ -25,6 +25,11 @@ public sealed class MapRoadGraphic : Graphic
     /// <summary>The road ends this high on the piece, as it does on the last one; above it there is only grass.</summary>
     public float endY = float.MaxValue;
 
+    private readonly SKPaint paint = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly VerticalGradient vergeGradient = new();
+    private readonly VerticalGradient surfaceGradient = new();
+    private readonly VerticalGradient middleGradient = new();
+    private SKPathEffect? seams;
     private SKPath? path;
     private SKRect pathArea;
 
@@ -49,23 +54,29 @@ public sealed class MapRoadGraphic : Graphic
         var area = painter.Bounds;
         var path = PathIn(area);
 
-        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
-        Stroke(painter, path, paint, VergeWidth, verge, nextVerge, area);
-        Stroke(painter, path, paint, SurfaceWidth, surface, nextSurface, area);
+        Stroke(painter, path, vergeGradient, VergeWidth, verge, nextVerge, area);
+        Stroke(painter, path, surfaceGradient, SurfaceWidth, surface, nextSurface, area);
         if (isBoardwalk)
         {
-            using var seams = SKPathEffect.CreateDash([5, 31], 0);
-            paint.PathEffect = seams;
-            Stroke(painter, path, paint, SeamWidth, Darker(surface, 0.72f), Darker(nextSurface, 0.72f), area);
+            paint.PathEffect = seams ??= SKPathEffect.CreateDash([5, 31], 0);
+            Stroke(painter, path, middleGradient, SeamWidth, Darker(surface, 0.72f), Darker(nextSurface, 0.72f), area);
             paint.PathEffect = null;
         }
         else
         {
-            Stroke(painter, path, paint, WearWidth, Lighter(surface), Lighter(nextSurface), area);
+            Stroke(painter, path, middleGradient, WearWidth, Lighter(surface), Lighter(nextSurface), area);
         }
     }
 
-    protected override void OnDestroy() => path?.Dispose();
+    protected override void OnDestroy()
+    {
+        path?.Dispose();
+        seams?.Dispose();
+        paint.Dispose();
+        vergeGradient.Dispose();
+        surfaceGradient.Dispose();
+        middleGradient.Dispose();
+    }
 
     private SKPath PathIn(SKRect area)
     {
@@ -89,11 +100,10 @@ public sealed class MapRoadGraphic : Graphic
         return path = builder.Detach();
     }
 
-    private void Stroke(Painter painter, SKPath path, SKPaint paint, float width, Color from, Color to, SKRect area)
+    private void Stroke(Painter painter, SKPath path, VerticalGradient gradient, float width, Color from, Color to, SKRect area)
     {
         paint.StrokeWidth = width;
-        using var shader = MapGround.VerticalShader(area, from, to, blendFrom, painter.Alpha);
-        paint.Shader = shader;
+        paint.Shader = gradient.For(area, from, to, blendFrom, painter.Alpha);
         painter.Canvas.DrawPath(path, paint);
         paint.Shader = null;
     }

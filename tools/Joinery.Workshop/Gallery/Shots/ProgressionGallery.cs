@@ -12,6 +12,9 @@ public sealed class ProgressionGallery : IGallery
         new("map/road-1650", studio => ShowMap(studio, 1650, mapType: 1)),
         new("map/boardwalk-24", studio => ShowMap(studio, 24, mapType: 2)),
         new("map/boardwalk-250", studio => ShowMap(studio, 250, mapType: 2)),
+        new("map/top-road", studio => ShowTop(studio, mapType: 1)),
+        new("map/top-boardwalk", studio => ShowTop(studio, mapType: 2)),
+        new("map/top-scrolling", ScrollOverTheTop),
         new("map/reward", ShowReward),
         new("map/roll-button", ScrollAway),
         new("list/level-1", _ => ShowList(1)),
@@ -34,6 +37,12 @@ public sealed class ProgressionGallery : IGallery
         new("home/jigsaw-entry", _ => BranchLineModelEntry.Build(Scenes.Root)),
         new("home/map-24", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => PrepareHome(24, 1) },
         new("home/boardwalk-24", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => PrepareHome(24, 2) },
+        new("home/level-editor", studio => OpenLevelEditor(studio, null)) { WholeGame = true, Prepare = () => PrepareHome(24, 1) },
+        new("home/level-editor-folder", studio => OpenLevelEditor(studio, "/home/maker/joinery/levels/main-line/draft-2027"))
+        {
+            WholeGame = true,
+            Prepare = () => PrepareHome(24, 1),
+        },
         new("jigsaw/board-hint", ShowJigsawBoard),
         new("jigsaw/game", PlayJigsaw) { WholeGame = true, Prepare = PrepareJigsaw },
         new("jigsaw/bridge-walk", WalkTheBridge) { WholeGame = true, Prepare = PrepareJigsaw },
@@ -173,6 +182,16 @@ public sealed class ProgressionGallery : IGallery
         countDown.Node.At(0, -300);
     }
 
+    /// <summary>The level editor's panel over the home page, as the settings' developer entry shows it, with a folder chosen or none.</summary>
+    private static void OpenLevelEditor(Studio studio, string? folder)
+    {
+        studio.Host.Run(2);
+        if (folder is not null)
+            EnginePrefs.SetString(LevelEditorSetting.PREF_LEVEL_FILE_DIR, folder);
+        LevelEditorSetting.Instance!.Open();
+        studio.Host.Run(0.5);
+    }
+
     /// <summary>The map scrolled far above the player's level: the roll button slides in, pointing down.</summary>
     private static void ScrollAway(Studio studio)
     {
@@ -200,6 +219,32 @@ public sealed class ProgressionGallery : IGallery
         studio.Host.Step();
         map.Activation(TranslateType.Finish);
         studio.Film(6, 0.55);
+    }
+
+    /// <summary>The top of the map, pulled a little past its end, where the ground goes on above the last level.</summary>
+    private static MainLevelMap ShowTop(Studio studio, int mapType, float pull = 300)
+    {
+        ShowMap(studio, UserData.LastLevel, mapType);
+        var map = Scenes.Find<MainLevelMap>()!;
+        map.scrollRect.StopMovement();
+        map.rollContent.AnchoredPosition = map.rollContent.AnchoredPosition with
+        {
+            Y = map.scrollRect.Node.Size.Y - map.rollContent.Size.Y - pull,
+        };
+        studio.Host.Step();
+        return map;
+    }
+
+    /// <summary>The top of the map scrolled down by a steady amount between frames: the ground moves with the road.</summary>
+    private static void ScrollOverTheTop(Studio studio)
+    {
+        var map = ShowTop(studio, mapType: 1, pull: 0);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            map.rollContent.AnchoredPosition += new Vector2(0, 170);
+            studio.Host.Step();
+            studio.Snap();
+        }
     }
 
     private static void ShowMap(Studio studio, int level, int mapType)

@@ -1,0 +1,78 @@
+namespace Joinery.Game.Tests;
+
+/// <summary>The music heard on each page: the home page's after every way home, the game's once a level is entered.</summary>
+public sealed class MusicJourneys
+{
+    private const int Level = 24;
+
+    /// <summary>The looping clips that the mixer is playing now.</summary>
+    private static string[] Playing(Player player) => player.Read(() =>
+        player.Host.Audio.Voices.Where(voice => voice.Loop && !voice.IsStopped && !voice.IsPaused).Select(voice => voice.Clip.Name).ToArray());
+
+    private static Player InLevel(int mapType)
+    {
+        var player = TestLevels.Boot(reached: Level, prepare: () =>
+        {
+            TestLevels.Install(Level + 1);
+            KVStorage.SetInt("test_map_mode", mapType);
+            EnginePrefs.SetInt("level_map_max_level", Level);
+        });
+        player.EnterLevel();
+        Assert.Equal([SoundConstants.GameBGM], Playing(player));
+        return player;
+    }
+
+    [Theory]
+    [InlineData("won, next")]
+    [InlineData("won, back to the level list, back")]
+    [InlineData("pause, home")]
+    [InlineData("signed out at home")]
+    public void Every_way_home_plays_the_home_music(string way)
+    {
+        using var player = InLevel(mapType: way.Contains("list") ? 0 : 1);
+        switch (way)
+        {
+            case "won, next":
+                TestLevels.WinAtOnce(player);
+                player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.nextbtnBig);
+                break;
+            case "won, back to the level list, back":
+                TestLevels.WinAtOnce(player);
+                player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.closeButton);
+                player.WaitFor<LevelDialog>().Tap(dialog => dialog.backButton);
+                break;
+            case "pause, home":
+                player.Tap(player.Read(() => player.Controller!.mainGameUIController.pauseButton));
+                player.WaitFor<PauseDialog>().Tap(dialog => dialog.homeButton);
+                break;
+            case "signed out at home":
+                player.Tap(player.Read(() => player.Controller!.mainGameUIController.pauseButton));
+                player.WaitFor<PauseDialog>().Tap(dialog => dialog.homeButton);
+                player.Run(1);
+                // Signing out takes the progress back to the start, and the home page shows again from the beginning.
+                player.Do(() => CloudDataManager.Instance.ResetProgress());
+                break;
+        }
+
+        player.Run(2);
+        Assert.True(player.Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true }));
+        Assert.Equal([SoundConstants.HomeBGM], Playing(player));
+
+        // The game waiting behind the home page has its music when it is entered.
+        player.Run(1);
+        player.EnterLevel();
+        Assert.Equal([SoundConstants.GameBGM], Playing(player));
+    }
+
+    [Theory]
+    [InlineData("first level")]
+    [InlineData("endless")]
+    public void A_game_entered_from_the_start_plays_the_game_music(string game)
+    {
+        using var player = game == "endless"
+            ? Player.Start(level: 3, endless: true, prepare: () => EnginePrefs.SetInt(GameDefine.IS_RENAME, 1))
+            : TestLevels.Boot();
+        player.WaitUntilPlayable();
+        Assert.Equal([SoundConstants.GameBGM], Playing(player));
+    }
+}
