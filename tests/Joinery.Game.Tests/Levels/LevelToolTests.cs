@@ -177,8 +177,63 @@ public sealed class LevelToolTests : IDisposable
         };
         var moved = new MainGameLevelData { Width = 8, AllBlock = [new BlockData(0, 2, BlockType.Star), new BlockData(2, 5, BlockType.Normal, CoverType.Ice, 1)] };
 
+        var thicker = new MainGameLevelData { Width = 8, AllBlock = [new BlockData(0, 1, BlockType.Star), new BlockData(2, 5, BlockType.Normal, CoverType.Ice, 2)] };
+
         Assert.Equal(LevelForge.Canonical(level), LevelForge.Canonical(turned));
+        Assert.Equal(LevelForge.Canonical(level), LevelForge.Canonical(thicker));
         Assert.NotEqual(LevelForge.Canonical(level), LevelForge.Canonical(moved));
+    }
+
+    /// <summary>A small board of the kind that two levels once shared: a pyramid of blocks under two curtains.</summary>
+    private static MainGameLevelData CurtainBoard(int id, int height, int column = 1) => new()
+    {
+        Id = id,
+        Goals = [new Goal(BlockType.Curtain, 2)],
+        AllBlock = [new BlockData(3, 6, BlockType.Normal), new BlockData(4, 6, BlockType.Normal), .. Enumerable.Range(2, 4).Select(x => new BlockData(x, 7, BlockType.Normal))],
+        AllDecors = [new DecorData(column, 1, height, DecorType.Curtain), new DecorData(7 - column, 1, height, DecorType.Curtain)],
+    };
+
+    /// <summary>The board turned or mirrored one of the eight ways, a curtain by the cells that it covers.</summary>
+    private static MainGameLevelData Turned(MainGameLevelData level, int way, int id)
+    {
+        var side = level.Width;
+        Cell To(int x, int y) => BoardArt.Transform(new Cell(x, y), side, way);
+        var turned = new MainGameLevelData { Id = id, Width = side, Goals = level.Goals };
+        turned.AllBlock = [.. level.AllBlock.Select(block => To(block.X, block.Y) is var cell ? new BlockData(cell.X, cell.Y, block.Type) : null!)];
+        foreach (var decor in level.AllDecors)
+        {
+            var (a, b) = (To(decor.X, decor.Y), To(decor.X, decor.Y + decor.SizeH - 1));
+            turned.AllDecors.Add(new DecorData(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), decor.Type)
+            {
+                SizeW = Math.Abs(a.X - b.X) + 1,
+                SizeH = Math.Abs(a.Y - b.Y) + 1,
+                Layers = decor.Layers,
+            });
+        }
+
+        return turned;
+    }
+
+    /// <summary>Every turn and mirror with the curtains as long, and some with them shorter or longer.</summary>
+    public static TheoryData<int, int> TurnsAndMirrors()
+    {
+        var cases = new TheoryData<int, int>();
+        foreach (var (way, height) in Enumerable.Range(0, 8).Select(way => (way, 3)).Concat([(0, 2), (1, 4), (2, 2), (5, 4), (6, 2)]))
+            cases.Add(way, height);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(TurnsAndMirrors))]
+    public void A_board_turned_or_mirrored_with_its_curtains_shorter_or_longer_is_still_the_same_board(int way, int height)
+    {
+        var level = CurtainBoard(747, 3);
+        var copy = Turned(CurtainBoard(1198, height), way, 1198);
+        Assert.Equal(["747=1198"], new LevelCensus([level, copy]).SharedBoards());
+
+        // Curtains in other columns make another board.
+        var apart = Turned(CurtainBoard(1198, height, column: 0), way, 1198);
+        Assert.Empty(new LevelCensus([level, apart]).SharedBoards());
     }
 
     [Fact]

@@ -485,28 +485,43 @@ public static class LevelForge
     /// <summary>The hand-made levels with their tutorial cells found and their totals eased; they depend on no seed.</summary>
     public static List<MainGameLevelData> HandLevels() => [.. LevelPlay.OnAllCores([.. HandMade.Levels()], level => Ease(FindGuideCell(level)))];
 
-    /// <summary>The board as the same text whichever way it is turned or mirrored.</summary>
+    /// <summary>
+    /// The board as the same text whichever way it is turned or mirrored. How thick a cover is and how far down a curtain
+    /// hangs are the level's amount of work, as a total is: a cover counts by its kind, and a curtain by the line it hangs
+    /// in, since a board with the same blocks, covers and curtains in the same places looks the same board to a player.
+    /// </summary>
     public static string Canonical(MainGameLevelData level)
     {
         var side = level.Width;
         List<(Cell Cell, string What)> cells = [];
         foreach (var block in level.AllBlock)
         {
-            var what = $"{block.Type}{block.CoverType}{block.CoverLayers}{block.RandomColor}{block.RandomPaintColor}";
-            for (var dx = 0; dx < Math.Max(block.SizeW, 1); dx++)
-            {
-                for (var dy = 0; dy < Math.Max(block.SizeH, 1); dy++)
-                    cells.Add((new Cell(block.X + dx, block.Y + dy), what));
-            }
+            var what = $"{block.Type}{(block.CoverLayers > 0 ? block.CoverType : CoverType.None)}{block.RandomColor}{block.RandomPaintColor}";
+            cells.AddRange(Area(block.X, block.Y, block.SizeW, block.SizeH).Select(cell => (cell, what)));
         }
 
-        cells.AddRange(level.AllDecors.SelectMany(decor => Enumerable.Range(0, Math.Max(decor.SizeH, 1))
-            .Select(dy => (new Cell(decor.X, decor.Y + dy), $"{decor.Type}"))));
-        return Enumerable.Range(0, 8).Select(way => $"{side}:" + string.Join(";", cells
+        foreach (var decor in level.AllDecors)
+        {
+            if (decor.Type != DecorType.Curtain)
+            {
+                cells.AddRange(Area(decor.X, decor.Y, decor.SizeW, decor.SizeH).Select(cell => (cell, $"{decor.Type}")));
+                continue;
+            }
+
+            // A curtain hangs down a column; one turned on its side lies along a row.
+            var across = decor.SizeW > Math.Max(decor.SizeH, 1);
+            var lines = across ? Enumerable.Range(decor.Y, Math.Max(decor.SizeH, 1)) : Enumerable.Range(decor.X, Math.Max(decor.SizeW, 1));
+            cells.AddRange(lines.SelectMany(line => Enumerable.Range(0, side).Select(along => (across ? new Cell(along, line) : new Cell(line, along), "Curtain"))));
+        }
+
+        return Enumerable.Range(0, 8).Select(way => $"{side}:" + string.Join(";", cells.Distinct()
                 .Select(entry => (Cell: BoardArt.Transform(entry.Cell, side, way), entry.What))
                 .OrderBy(entry => (entry.Cell.Y, entry.Cell.X, entry.What)).Select(entry => $"{entry.Cell.X},{entry.Cell.Y}{entry.What}")))
             .Min(StringComparer.Ordinal)!;
     }
+
+    private static IEnumerable<Cell> Area(int x, int y, int width, int height) =>
+        from dx in Enumerable.Range(0, Math.Max(width, 1)) from dy in Enumerable.Range(0, Math.Max(height, 1)) select new Cell(x + dx, y + dy);
 
     /// <summary>The share of tuning games that the casual player wins.</summary>
     public static double WinShare(MainGameLevelData level, int games, Func<int, int> seed) => Trial(level, games, seed).Share;

@@ -15,6 +15,9 @@ public sealed partial class Soak
     /// <summary>How long a game at rest may offer pieces that fit nowhere before it must have ended or offered a way on.</summary>
     private const double NoFitPatience = 10;
 
+    /// <summary>Seconds in which the home page has surely come in, with its music.</summary>
+    private const double HomeSettles = 2;
+
     private readonly Queue<int> changes = new();
     private int? walletAtClose;
     private (int Current, int Highest)? levelAtClose;
@@ -61,6 +64,7 @@ public sealed partial class Soak
                     spent -= change;
             };
         }, http: network, booted: () => Http.Handler = network.InFrontOf(Http.Handler));
+        WatchCards(player);
         lastLook = "";
         logRead = 0;
         lastChange = lastWayBack = Played;
@@ -106,6 +110,9 @@ public sealed partial class Soak
             }
         }
 
+        if (cardFault is { } card)
+            throw new SoakFault($"A goal icon draws another picture than its goal's: {card}. {Describe()}");
+
         var look = p.Read(Look);
         if (look != lastLook)
         {
@@ -130,6 +137,10 @@ public sealed partial class Soak
         if (wallet != walletAtOpen + earned - spent)
             throw new SoakFault($"The wallet holds {wallet} coins, but {walletAtOpen} + {earned} earned - {spent} spent were announced.");
 
+        // The home page comes in with a fade, and its music with it: wrong music counts once the page has stood a while.
+        string? HomeMusic() => AtHome(p) ? p.Read(() => LoadSceneUtil.IsLoading ? null : heard!.Mismatch(atBoard: false)) : null;
+        if (HomeMusic() is not null && !p.Host.RunUntil(() => HomeMusic() is null, HomeSettles) && HomeMusic() is { } homeMusic)
+            throw new SoakFault($"The music is wrong: {homeMusic}. {Describe()}");
         if (!AtBoard(p))
             return;
 
@@ -141,7 +152,7 @@ public sealed partial class Soak
         static string? Mismatch() => BoardZone.Instance is { levelInfo.branchType: not BranchType.Puzzle } board ? board.FindViewMismatch() : null;
         // A rocket or a butterfly on a long curve may still be in the air, and so may a goal's icon on its way to the top
         // bar: the board is at rest once they have landed.
-        static string? Unsettled() => Mismatch() ?? HudMismatch();
+        static string? Unsettled() => Mismatch() ?? HudMismatch() ?? ViewOffCell();
         double waited = 0;
         while (p.Read(Unsettled) is not null && waited < LongestFlight && AtBoard(p))
         {
@@ -151,6 +162,12 @@ public sealed partial class Soak
 
         if (AtBoard(p) && p.Read(Mismatch) is { } mismatch)
             throw new SoakFault($"The board at rest differs from its model: {mismatch}. {Describe()}");
+        if (AtBoard(p) && p.Read(ViewOffCell) is { } off)
+            throw new SoakFault($"The board at rest is drawn off its cells: {off}. {Describe()}");
+        if (AtBoard(p) && p.Read(HudIconMismatch) is { } icon)
+            throw new SoakFault($"A goal icon draws another picture than its goal's: {icon}. {Describe()}");
+        if (AtBoard(p) && p.Read(() => heard!.Mismatch(atBoard: true)) is { } gameMusic)
+            throw new SoakFault($"The music is wrong: {gameMusic}. {Describe()}");
 
         wallet = p.Read(() => UserData.Instance.Coins);
         var shown = p.Read(() => Scenes.FindAll<CoinsCounter>().Where(counter => counter.Node.IsLive).Select(counter => $"{counter.coinsTxt.Text} (at {PathOf(counter.Node)})").ToList());

@@ -36,7 +36,9 @@ public sealed partial class Soak
         Home = random.Next(2) == 0 ? "level map" : "plain home";
         AdsOn = random.Next(2) == 0;
         var ads = new JsonObject { ["banner"] = AdsOn, ["interstitial"] = AdsOn, ["loadingDialog"] = AdsOn };
-        var settings = new JsonObject { ["flags"] = new JsonObject { ["test_map_mode"] = Home == "level map" ? 1 : 0 }, ["ads"] = ads };
+        // Music is on, so that the speakers can be held to the page; the game's tune is one of its three.
+        var flags = new JsonObject { ["test_map_mode"] = Home == "level map" ? 1 : 0, ["bgm"] = 2, ["game_bgm"] = seed % 3 };
+        var settings = new JsonObject { ["flags"] = flags, ["ads"] = ads };
         files.Write(OperatorSettings.FileName, Encoding.UTF8.GetBytes(settings.ToJsonString()));
     }
 
@@ -113,10 +115,16 @@ public sealed partial class Soak
         }
     }
 
+    /// <summary>When set, every stint plays this main level, to bring back a fault met on it.</summary>
+    public int? Level { get; init; }
+
     private void PlayStint(TimeSpan budget)
     {
-        switch (random.Next(LevelRanges.Length + 5))
+        switch (Level is { } chosen ? -1 - chosen : random.Next(LevelRanges.Length + 5))
         {
+            case var only when only < 0:
+                PlayLevel(-1 - only, "chosen");
+                break;
             case var range when range < LevelRanges.Length:
                 var (name, from, to) = LevelRanges[range];
                 PlayLevel(random.Next(from, to + 1), name);
