@@ -64,6 +64,30 @@ public sealed class MusicJourneys
         Assert.Equal([SoundConstants.GameBGM], Playing(player));
     }
 
+    [Fact]
+    public void Play_on_the_side_line_tapped_as_the_home_page_comes_back_from_a_won_jigsaw_level_leaves_the_home_music()
+    {
+        using var player = Player.StartJigsaw(1, prepare: () => KVStorage.SetInt("test_map_mode", 0));
+        Assert.Equal([SoundConstants.GameBGM], Playing(player));
+        Assert.True(player.PlaceEveryJigsawPiece() > 0);
+        player.WaitFor<MainGameWinDialog>().Tap(dialog => dialog.closeButton);
+
+        // Closing the win dialog leads home to the side line's dialog, and Play is tapped while the page has only just changed.
+        Assert.True(player.Host.RunUntil(() => Dialog.OpenDialogs is [.., BranchLineDialog], 10));
+        player.Run(0.2);
+        var enter = player.Read(() => Scenes.Find<BranchLineDialog>()!.jigsawEntry.enterBtn);
+        player.Tap(enter);
+        player.Run(2);
+        Assert.True(player.Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true }));
+        Assert.Equal([SoundConstants.HomeBGM], Playing(player));
+
+        // The tap that came too soon is not lost for good: the dialog waits, and the next one enters the level.
+        player.Tap(enter);
+        player.WaitUntilJigsawPlayable();
+        Assert.Equal(2, player.Read(() => MainGameController.Instance!.GameCore!.curLevel));
+        Assert.Equal([SoundConstants.GameBGM], Playing(player));
+    }
+
     [Theory]
     [InlineData("first level")]
     [InlineData("endless")]

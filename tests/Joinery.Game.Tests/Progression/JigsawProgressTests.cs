@@ -74,6 +74,8 @@ public sealed class JigsawProgressTests : ScriptedGame
         if (!notice)
             return;
 
+        // The last level is played again, long after the page went home.
+        game.Run(1);
         Jigsaw.GameWin();
         Assert.False(Jigsaw.PlayAfterWin());
         Assert.Equal(150, Jigsaw.CurJigsawLevel);

@@ -75,10 +75,13 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
             Scenes.Load(name);
     }
 
+    /// <summary>A page change asked for now would come too soon after the last one, and be ignored.</summary>
+    public static bool IsTooSoon => Time.RealNow - lastTranslateTime.Value < GuardSeconds;
+
     /// <summary>Whether a change comes too soon after the last one. One that does not becomes the last.</summary>
     public static bool IsQuickClick()
     {
-        if (Time.RealNow - lastTranslateTime.Value < GuardSeconds)
+        if (IsTooSoon)
             return true;
 
         lastTranslateTime.Value = Time.RealNow;

@@ -40,7 +40,8 @@ public sealed partial class BranchLevelDialog : Dialog<LevelListDialogContext>
         if (row.level == BranchLevelItemData.ComingSoon || !row.IsUnlock && !TestConstants.IsUnlockAllLevels)
             return;
         Sounds.Click(1);
-        JigsawDataManager.Instance.GoGame(row.level);
+        if (!JigsawDataManager.Instance.GoGame(row.level))
+            return;
         Close();
         CloseDialog(nameof(BranchLineDialog));
         FirebaseAnalyticsUtil.SendUserEvent("mini_jigsaw_level_select", row.level);

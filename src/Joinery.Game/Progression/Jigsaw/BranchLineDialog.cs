@@ -57,8 +57,10 @@ public sealed class JigsawBranchEntry : Component
 
     private void OnEnter()
     {
+        // Tapped as the home page has only just come, the dialog stays for the next tap.
+        if (!JigsawDataManager.Instance.GoGame(JigsawDataManager.Instance.EntryLevel))
+            return;
         enterBtn.Interactable = false;
-        JigsawDataManager.Instance.GoGame(JigsawDataManager.Instance.EntryLevel);
         Dialog.CloseDialog(nameof(BranchLineDialog));
         FirebaseAnalyticsUtil.SendUserEvent("mini_jigsaw_entry");
     }

@@ -64,8 +64,13 @@ public sealed class JigsawDataManager : Singleton<JigsawDataManager>
     }
 
     /// <summary>Starts a jigsaw game; −1 means the level after the current one, within those unlocked.</summary>
-    public void GoGame(int gotoLevel)
+    /// <returns>False when the page has only just changed and cannot change again yet; then nothing is done.</returns>
+    public bool GoGame(int gotoLevel)
     {
+        // The game page would stay behind the page in view, and the start would run whatever game waits there, unseen.
+        if (LoadSceneUtil.IsTooSoon)
+            return false;
+
         int highest = Math.Min(CurMaxJigsawLevel, GameDefine.JIGSAW_GAME_MAX_LEVEL);
         int level = gotoLevel == -1 ? Math.Min(CurJigsawLevel + 1, CurMaxJigsawLevel) : gotoLevel;
         CurJigsawLevel = level;
@@ -76,6 +81,7 @@ public sealed class JigsawDataManager : Singleton<JigsawDataManager>
         LevelStart.GoToGame(TranslateType.Init);
         Reg.EventDispatcher.DispatchEvent(AppEventType.Start_up);
         FirebaseAnalyticsUtil.SendUserEvent("mini_jigsaw_enter", CurJigsawLevel);
+        return true;
     }
 
     /// <summary>

@@ -25,8 +25,9 @@ public sealed partial class PuzzleGameEventsDialog : Dialog<PuzzleGameEventsDial
 
     public void OnGo()
     {
+        // It shows as the home page comes back, and a tap too soon for the page to change leaves it up for the next.
+        if (dialogContext.isOpen && !JigsawDataManager.Instance.GoGame(-1))
+            return;
         Close();
-        if (dialogContext.isOpen)
-            JigsawDataManager.Instance.GoGame(-1);
     }
 }
