@@ -51,6 +51,12 @@ public abstract class BoardFixture : ScriptedGame
         controller = GameScreen.Build(screen);
         screen.SetParent(Scenes.Root);
         (board, hud) = (controller.board, controller.mainGameUIController);
+        Begin(data);
+    }
+
+    /// <summary>A new game of the level on the board as it stands, as a level started again after a reset.</summary>
+    private protected void Begin(MainGameLevelData data)
+    {
         core = controller.gameCore = new GameCore(new LevelInfo(1, data));
         core.Start();
         board.Init(core.levelInfo, core);

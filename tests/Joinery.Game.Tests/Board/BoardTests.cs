@@ -113,6 +113,28 @@ public sealed class BoardTests : BoardFixture
         Assert.False(board.isRolling);
     }
 
+    [Fact]
+    public void Views_that_a_reset_takes_off_a_rolling_board_stay_on_their_cells_when_the_next_game_takes_them_again()
+    {
+        Templates.Register(ElementsGenerator.CoverFolder + nameof(CoverType.Bubble), () => new Node().Add(new Bubble()).Node);
+        const string text = "#_../..../..../....";
+        var level = Level(text);
+        (level.IsBoss, level.MoveType) = (true, BoardMoveType.Horizontal);
+        Start(level);
+        var (block, bubble) = (board.GetBlockByIndex(0)!, board.GetCoverByIndex(1)!);
+
+        Rolls["right"](core, board);
+        game.Run(0.2);
+        board.Reset();
+        Begin(Level(text));
+        Assert.Same(block, board.GetBlockByIndex(0));
+        Assert.Same(bubble, board.GetCoverByIndex(1));
+        game.Run(0.5);
+
+        Assert.Equal(board.WoodPosArr[0, 0], block.Node.AnchoredPosition);
+        Assert.Equal(board.WoodPosArr[1, 0], bubble.Node.AnchoredPosition);
+    }
+
     /// <summary>The ways a boss board rolls, each as the controller does it: the model first, then the views.</summary>
     private static readonly Dictionary<string, Action<GameCore, BoardZone>> Rolls = new()
     {

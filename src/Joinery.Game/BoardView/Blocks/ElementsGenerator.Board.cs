@@ -55,18 +55,30 @@ public sealed partial class ElementsGenerator
         return data.Type == DecorType.None ? null : ObjectPool<BlockDecor>.PopObject(data.Type.ToString(), parent);
     }
 
-    /// <summary>Back to the pool of the record's type; then the view hears of it.</summary>
+    /// <summary>Back to the pool of the record's type, standing still; then the view hears of it.</summary>
     public void Recycle(BlockData data, BaseBlock? view)
     {
         if (view is not { IsDestroyed: false })
             return;
+        Park(view.Node);
         ObjectPool<BaseBlock>.PushObject(data.Type.ToString(), view);
         view.OnRecycle();
     }
 
-    public void RecycleCover(BlockData data, BlockCover? view) => ObjectPool<BlockCover>.PushObject(data.CoverType.ToString(), view);
+    public void RecycleCover(BlockData data, BlockCover? view)
+    {
+        if (view is { IsDestroyed: false })
+            Park(view.Node);
+        ObjectPool<BlockCover>.PushObject(data.CoverType.ToString(), view);
+    }
 
     public void RecycleDecor(DecorData data, BlockDecor? view) => ObjectPool<BlockDecor>.PushObject(data.Type.ToString(), view);
+
+    /// <summary>
+    /// A parked view stops its moves: a tween plays on an inactive node, so the slide of a roll that a reset cut short would
+    /// carry the view on in its next use, away from the cell it has been given.
+    /// </summary>
+    private static void Park(Node view) => view.KillTweens();
 
     /// <summary>A debris cube, in world space.</summary>
     public AutoRotateCube? GenerateEliminatedBlock()
