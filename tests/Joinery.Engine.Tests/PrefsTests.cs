@@ -24,11 +24,19 @@ public sealed class PrefsTests
         Assert.Equal([1, 1, 1, 2], seen);
     }
 
-    [Fact]
-    public void A_damaged_file_is_set_aside_for_the_last_good_copy()
+    /// <summary>Damage that leaves the file no game wrote: cut short, or a byte that is not text where a name was.</summary>
+    public static TheoryData<byte[]> Damaged => new()
+    {
+        { "{\"coins\": "u8.ToArray() },
+        { [.. "{\"coins\": 2, \"na"u8, 0xFF, .. "me\": \"Joiner\"}"u8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_file_is_set_aside_for_the_last_good_copy(byte[] damaged)
     {
         var files = FilesAfterSaving(1, 2);
-        files.Write(Prefs.FileName, "{\"coins\": "u8);
+        files.Write(Prefs.FileName, damaged);
 
         using var host = new HeadlessHost(files: files);
 

@@ -9,6 +9,9 @@ public static class DataFolder
     private const string LastGood = ".bak";
     private const string Unreadable = ".unreadable";
 
+    /// <summary>The game writes only UTF-8: bytes that are not are damage, not text to read around.</summary>
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static IFileStore Files => App.Current.Setup.Files;
 
     public static bool Exists(string name) => Files.Exists(name);
@@ -90,8 +93,12 @@ public static class DataFolder
         string reason = "its content is not valid";
         try
         {
-            if (ReadText(name) is { } text && parse(text) is { } value)
+            if (ReadBytes(name) is { } bytes && parse(Strict.GetString(bytes).TrimStart('\uFEFF')) is { } value)
                 return value;
+        }
+        catch (DecoderFallbackException)
+        {
+            reason = "it is not UTF-8 text";
         }
         catch (Exception error)
         {

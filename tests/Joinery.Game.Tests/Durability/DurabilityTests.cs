@@ -19,7 +19,7 @@ public sealed class DurabilityTests : IDisposable
         var run = new DamageRun(seed: 3, work);
         run.Run(cases: 11 * Damage.Kinds.Length, jobs: 4);
 
-        Assert.Empty(run.Faults);
+        Assert.True(run.Faults.Count == 0, string.Join("\n", run.Faults));
         Assert.Contains(DeviceId.CopyName, run.Files);
         Assert.Contains(Prefs.FileName, run.SetAside.Keys);
         Assert.Contains(LevelCacheUtils.MainGameDataSaveFile, run.SetAside.Keys);

@@ -40,7 +40,8 @@ public sealed class DamageRun(int seed, string work)
 
     private void RunCase(int number)
     {
-        var random = new Random(HashCode.Combine(seed, number));
+        // Not HashCode.Combine: its seed changes with every process, and a seed must choose the same damage every run.
+        var random = new Random(unchecked((seed * 1_000_003) + number));
         // Every file meets every kind of damage in turn; where and how much is left to chance.
         string file = Files[number % Files.Count];
         var damage = Damage.Kinds[number / Files.Count % Damage.Kinds.Length];
@@ -56,7 +57,7 @@ public sealed class DamageRun(int seed, string work)
                 damage.Apply(path, File.ReadAllBytes(path), random);
                 left = Damage.Left(path);
             });
-            fault = Judge(file, left, Path.Combine(work, folder), started);
+            fault = Judge(file, left, folder, started);
         }
         catch (Exception error)
         {
@@ -76,7 +77,7 @@ public sealed class DamageRun(int seed, string work)
     private string? Judge(string file, byte[]? left, string folder, Started started)
     {
         string store = FolderValues.StoreOf(file);
-        var asides = Directory.EnumerateFileSystemEntries(folder, file + Aside + "*").ToList();
+        var asides = Directory.EnumerateFileSystemEntries(Path.Combine(work, folder), file + Aside + "*").ToList();
         bool setAside = asides.Count > 0;
         List<string> found = [];
         if (setAside)
@@ -90,12 +91,17 @@ public sealed class DamageRun(int seed, string work)
 
         // Every other store reads as before. The damaged one, where it was set aside, reads as if it had never been there:
         // from its last good copy where it has one. Where it was not, the game read what was still readable in it.
-        bool prefsChanged = store == Prefs.FileName && started.Values[Prefs.FileName] != baseline.Values[Prefs.FileName];
+        // Stored settings that read otherwise make the game play otherwise (a lost level starts the first one, which
+        // counts a play), and the other stores record that play: they must read as after a start on the undamaged
+        // folder whose settings read the same.
+        var expectedFrom = baseline;
+        if (store == Prefs.FileName && started.Values[Prefs.FileName] != baseline.Values[Prefs.FileName])
+            expectedFrom = setAside || left is null ? WithoutFile(file) : WithPrefsAsRead(folder, left);
         foreach (var (other, value) in started.Values)
         {
-            if ((other == store && !setAside) || (prefsChanged && FolderValues.LeanOnPrefs.Contains(other)))
+            if (other == store && !setAside)
                 continue;
-            string expected = other == store ? WithoutFile(file).Values[other] : baseline.Values[other];
+            string expected = other == store ? WithoutFile(file).Values[other] : expectedFrom.Values[other];
             if (value != expected)
                 found.Add($"{other} reads \"{Shorten(value)}\" where it read \"{Shorten(expected)}\"");
         }
@@ -106,6 +112,28 @@ public sealed class DamageRun(int seed, string work)
 
     private Started WithoutFile(string file) => withoutFile.GetOrAdd(file, _ => new Lazy<Started>(() =>
         StartOnCopy($"without-{Files.IndexOf(file)}", copy => File.Delete(Path.Combine(copy, file))))).Value;
+
+    /// <summary>
+    /// A start on the undamaged folder whose stored settings hold what the game read from the damaged ones, written out
+    /// afresh by the game itself.
+    /// </summary>
+    private Started WithPrefsAsRead(string folder, byte[] damaged)
+    {
+        string name = folder + "-as-read";
+        try
+        {
+            return StartOnCopy(name, copy =>
+            {
+                File.WriteAllBytes(Path.Combine(copy, Prefs.FileName), damaged);
+                using var app = new App(new AppSetup { Files = new DiskFiles(copy), UsesWorkers = false });
+                Prefs.SaveOverLastGood();
+            });
+        }
+        finally
+        {
+            Remove(Path.Combine(work, name));
+        }
+    }
 
     /// <summary>Copies the played folder, changes the copy, starts the game on it and closes it again.</summary>
     private Started StartOnCopy(string name, Action<string> change)

@@ -10,9 +10,6 @@ namespace Joinery.Workshop;
 /// </summary>
 public static class FolderValues
 {
-    /// <summary>The stores whose reading leans on the stored settings, such as the resumable level named there.</summary>
-    public static readonly string[] LeanOnPrefs = [LevelCacheUtils.MainGameDataSaveFile];
-
     private static readonly JsonSerializerOptions Plain = new() { IncludeFields = true };
 
     private static readonly (string Store, Func<string> Read)[] Readers =
