@@ -1,6 +1,11 @@
 namespace Joinery.Foundation;
 
 /// <summary>Keeps a shrinking label on one line, by lowering its box until a second line has no room.</summary>
+/// <remarks>
+/// Only a label that wraps needs it. The game's one-line texts are labels that do not wrap, which the engine already
+/// shrinks to fit their box on one line, so none of the game's templates carries this component: on them it would only
+/// lower the box, and move the text, to no gain.
+/// </remarks>
 public sealed class BestFitSingleText : Component
 {
     public bool refreshWhenLangChanged;
