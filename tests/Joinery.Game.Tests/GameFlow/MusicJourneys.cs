@@ -65,6 +65,35 @@ public sealed class MusicJourneys
     }
 
     [Fact]
+    public void The_back_key_pressed_as_the_pause_dialog_leaves_for_home_leaves_no_pause_over_the_home_page()
+    {
+        using var player = InLevel(mapType: 1);
+        player.Tap(player.Read(() => player.Controller!.mainGameUIController.pauseButton));
+        var pause = player.WaitFor<PauseDialog>();
+        pause.Tap(dialog => dialog.musicButton);
+        Assert.Empty(Playing(player));
+
+        // Home is chosen, and the back key comes while the dialog is still sliding away, with the game behind it.
+        pause.Tap(dialog => dialog.homeButton);
+        player.PressBack();
+        player.Run(2);
+        Assert.True(player.Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true }));
+
+        // The music is switched on again from the switch in front: a pause dialog's if one stands over the home page,
+        // else the settings'.
+        if (player.Read(() => Scenes.Find<PauseDialog>()) is { } left)
+            player.Tap(left.musicButton);
+        else
+        {
+            player.Do(SettingDialog.ShowDialog);
+            player.WaitFor<SettingDialog>().Tap(dialog => dialog.musicButton);
+        }
+        player.Run(1);
+        Assert.Equal([SoundConstants.HomeBGM], Playing(player));
+        Assert.DoesNotContain(player.Dialogs, dialog => dialog is PauseDialog);
+    }
+
+    [Fact]
     public void Play_on_the_side_line_tapped_as_the_home_page_comes_back_from_a_won_jigsaw_level_leaves_the_home_music()
     {
         using var player = Player.StartJigsaw(1, prepare: () => KVStorage.SetInt("test_map_mode", 0));

@@ -6,6 +6,9 @@ public partial class Dialog
     private static readonly AppLocal<List<Dialog>> dialogs = new(() => []);
     private static readonly AppLocal<Action?> dialogCloseCallBack = new();
 
+    /// <summary>Dialogs that have begun to close and still stand on screen, shielding what lies behind.</summary>
+    private static readonly AppLocal<List<Dialog>> leaving = new(() => []);
+
     /// <summary>The open dialogs, the topmost last.</summary>
     public static IReadOnlyList<Dialog> OpenDialogs => Stack;
 
@@ -24,11 +27,15 @@ public partial class Dialog
     public static bool CheckDialogShowing(string dialogName) => Stack.Exists(dialog => dialog.Node.Name.Contains(dialogName));
 
     /// <summary>The back key: closes the top dialog unless that claims the key.</summary>
-    /// <returns>False when no dialog is open, so that the key is the scene's.</returns>
+    /// <returns>
+    /// False when no dialog is open, so that the key is the scene's. A dialog on its way out still claims it: the page
+    /// behind may be about to change, and a key taken by the page now (a pause dialog opened on a game that is being
+    /// left for home) would act on a page that is no longer in front.
+    /// </returns>
     public static bool TryCloseDialog()
     {
         if (Stack is not [.., var top])
-            return false;
+            return IsAnyLeaving;
 
         if (!top.HandleBackEvent())
         {
@@ -52,6 +59,16 @@ public partial class Dialog
     {
         CloseDialog("");
         ClearAllDialogs();
+    }
+
+    /// <summary>Some dialog has begun to close and is still on screen.</summary>
+    private static bool IsAnyLeaving
+    {
+        get
+        {
+            leaving.Value.RemoveAll(static dialog => dialog.IsDestroyed || !dialog.Node.IsLive);
+            return leaving.Value.Count > 0;
+        }
     }
 
     /// <summary>Forgets the open dialogs without closing them.</summary>

@@ -90,7 +90,10 @@ public partial class Dialog : Component
         if (!isCloseAnim)
             FinishClosing();
         else if (!wasLeaving)
+        {
+            leaving.Value.Add(this);
             PlayCloseAnim(FinishClosing);
+        }
 
         if (isCloseSoundOn && !wasLeaving)
             CloseSound();
