@@ -19,9 +19,13 @@ public sealed class TrayTests : IDisposable
         AllBlock = [new BlockData(0, width - 1, BlockType.Normal), new BlockData(3, 2, BlockType.Star)],
     };
 
-    private static Player Open(MainGameLevelData level)
+    private static Player Open(MainGameLevelData level, Action? prepare = null)
     {
-        var player = TestLevels.Boot(reached: level.Id, prepare: () => TestLevels.Install(level));
+        var player = TestLevels.Boot(reached: level.Id, prepare: () =>
+        {
+            TestLevels.Install(level);
+            prepare?.Invoke();
+        });
         player.EnterLevel();
         return player;
     }
@@ -102,6 +106,40 @@ public sealed class TrayTests : IDisposable
             var look = piece.moveChildRectTransform.CanvasPosition;
             Assert.Equal(finger.X, look.X, 0.5f);
             Assert.Equal(finger.Y + lift, look.Y, 0.5f);
+        });
+    }
+
+    /// <summary>
+    /// Over the plain home page the game page still takes a piece while it fades out, and once it has gone the piece hears
+    /// no release. The next level is a new game: the window losing focus there must not drop the old game's piece on it.
+    /// </summary>
+    [Fact]
+    public void A_piece_held_while_the_game_goes_home_is_gone_from_the_next_level()
+    {
+        using var game = Open(Level(10), () => KVStorage.SetInt("test_map_mode", 0));
+        var piece = game.Read(() => MainGameController.Instance!.widgets[0]);
+        var start = game.Read(() => piece.Node.CanvasRect.Centre);
+        var over = game.Read(() => BoardZone.Instance!.woodParentRect.ToCanvas(BoardZone.Instance.WoodPosArr[4, 5]));
+        game.Do(() => LoadSceneUtil.GoToHome(TranslateType.Back));
+        game.Host.Press(start);
+        for (var i = 1; i <= 10; i++)
+            game.Host.MoveTo(Vector2.Lerp(start, over, i / 10f));
+        game.Run(1);
+        game.Do(() => Assert.True(piece.isOnDrag));
+
+        game.Do(() => UserData.Instance.ForceSetCurrentLevel(13));
+        game.EnterLevel();
+        game.Do(() => Assert.True(piece.IsDestroyed));
+        game.Do(() => App.Current.SetFocused(false));
+        game.Run(0.5);
+        game.Do(() => App.Current.SetFocused(true));
+
+        game.Do(() =>
+        {
+            var board = BoardZone.Instance!;
+            Assert.Equal(8, board.Width);
+            Assert.Equal(TestLevels.Plain(13).AllBlock.Count, board.gameCore!.gameBoard.placeHolders.Count(holder => !holder.IsEmpty));
+            BoardViews.AssertMatchModel(board);
         });
     }
 

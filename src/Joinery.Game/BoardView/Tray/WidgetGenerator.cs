@@ -155,12 +155,23 @@ public sealed partial class WidgetGenerator
         widgets.Clear();
     }
 
+    /// <summary>
+    /// Destroys the tray's pieces: those in their slots, and one still held in the air. A held piece whose page went away
+    /// never heard its release, and left alive it would be dropped on the next game's board by a later release or a loss
+    /// of focus, with the cells of the old one.
+    /// </summary>
     public void RemoveAllWidget()
     {
         foreach (var slot in widgetsPosition)
         {
             if (slot.Children.Count > 0)
                 slot.Children[0].Destroy();
+        }
+
+        foreach (var piece in widgets.ToArray())
+        {
+            if (!piece.IsDestroyed)
+                piece.Remove();
         }
     }
 
