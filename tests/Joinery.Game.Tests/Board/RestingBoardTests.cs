@@ -260,6 +260,61 @@ public sealed class RestingBoardTests
         player.Do(() => BoardViews.AssertMatchModel(Board));
     }
 
+    [Fact]
+    public void A_dice_that_a_second_line_throws_onto_a_cell_that_line_clears_is_shown_there()
+    {
+        // The dice at the foot of column 3 is hit by the bottom row, whose iced blocks stay, and thrown to the one free
+        // cell off its row and column; the column then hits it there, and throws it onto the column's top cell, which that
+        // very column has just emptied but whose block it has still to play.
+        Cell dice = new(3, Bottom), free = new(Width - 1, 5), rowGap = new(Width - 1, Bottom), columnGap = new(3, 5);
+        using var player = Enter(level =>
+        {
+            level.AllBlock.Clear();
+            for (var y = 0; y < Width; y++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    Cell cell = new(x, y);
+                    if (cell == dice)
+                        level.AllBlock.Add(new BlockData(x, y, BlockType.Dice));
+                    else if (y == Bottom && cell != rowGap)
+                        level.AllBlock.Add(new BlockData(x, y, BlockType.Normal, CoverType.Ice, 1));
+                    else if (cell != free && cell != rowGap && cell != columnGap)
+                        level.AllBlock.Add(new BlockData(x, y, BlockType.Normal));
+                }
+            }
+        });
+
+        player.Do(() =>
+        {
+            var fair = Rng.Source;
+            Rng.Source = new FirstChoice();
+            try
+            {
+                Board.CreateSingleBlock(new BlockData(rowGap.X, rowGap.Y, BlockType.Normal));
+                Board.CreateSingleBlock(new BlockData(columnGap.X, columnGap.Y, BlockType.Normal));
+                var placed = new[] { rowGap, columnGap }.Select(cell => Core.gameBoard.GetPlaceholder(cell.X, cell.Y)!).ToList();
+                Assert.True(Board.CheckAndEliminate(placed, out var matches));
+                Assert.Equal(2, matches!.Count);
+            }
+            finally
+            {
+                Rng.Source = fair;
+            }
+
+            Assert.Equal(BlockType.Dice, Core.gameBoard.GetPlaceholder(3, 0)!.blockType);
+        });
+        player.Run(8);
+
+        player.Do(() =>
+        {
+            BoardViews.AssertMatchModel(Board);
+            var strays = Board.woodParentRect.Children.Select(node => node.Get<BaseBlock>())
+                .Where(view => view is { IsDestroyed: false, Node.IsLive: true } && !Board.allBlock.Contains(view));
+            Assert.Empty(strays);
+        });
+    }
+
     [Theory]
     [InlineData(BlockType.Normal)]
     [InlineData(BlockType.None)]
@@ -307,5 +362,13 @@ public sealed class RestingBoardTests
             Assert.True(Core.gameBoard.GetPlaceholder(0, Bottom)!.blockData!.IsCoveredBy(CoverType.Vine));
             BoardViews.AssertMatchModel(Board);
         });
+    }
+
+    /// <summary>Draws the lowest number every time: a thrown dice takes the first free cell in board order.</summary>
+    private sealed class FirstChoice : Random
+    {
+        public override int Next(int minValue, int maxValue) => minValue;
+
+        public override int Next(int maxValue) => 0;
     }
 }

@@ -39,6 +39,23 @@ public sealed class BlockDice : BaseBlock
     public override void OnHandleCompleteWithMatched()
     {
         base.OnHandleCompleteWithMatched();
+        // A row and a column that both cross the dice throw it twice, and the second throw may land it on a cell that the
+        // second line has just emptied: that line's block still stands there, for the line's own playback to take off.
+        // Until then the dice keeps its place, or that playback would take the dice for the block.
+        if (board is { } zone && blockData is { } data && zone.GetBlockByRowColumn(data.X, data.Y) is { } other && other != this)
+            return;
+        FollowThrow();
+    }
+
+    /// <summary>The resolution is over: a throw that waited for a line's playback is shown now.</summary>
+    public override void OnHandleComplete()
+    {
+        base.OnHandleComplete();
+        FollowThrow();
+    }
+
+    private void FollowThrow()
+    {
         if (handler is not { } dice || gameCore is not { gameState: not MGameState.End } core || board is not { } zone
             || blockData is not { } data || data.Position == data.Cell)
             return;
