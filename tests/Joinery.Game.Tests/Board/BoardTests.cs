@@ -193,6 +193,33 @@ public sealed class BoardTests : BoardFixture
         Assert.Equal(new Cell(x, y), basket.blockData!.Cell);
     }
 
+    [Theory]
+    [InlineData("right")]
+    [InlineData("up")]
+    [InlineData("path")]
+    public void A_piece_still_on_its_way_down_when_the_board_rolls_lands_on_the_cells_its_cells_rolled_to(string roll)
+    {
+        var level = Level(Empty10);
+        (level.IsBoss, level.MoveType) = (true, BoardMoveType.Horizontal);
+        level.CustomRollingDataLis = [new CustomRollingData { RollingList = [.. Enumerable.Range(40, 10)] }];
+        Start(level);
+        var piece = Piece(Row(3));
+        piece.Node.AnchoredPosition = new Vector2(-200, -700);
+        var cells = piece.blocks.ToList();
+
+        // Its last cell rolls round the edge at once on a row, the others slide.
+        board.CombineWidget(piece, new Cell(8, 4), _ => { });
+        Rolls[roll](core, board);
+        game.Run(0.6);
+
+        Assert.All(cells, view =>
+        {
+            Assert.Same(board.woodParentRect, view.Node.Parent);
+            Assert.Equal(board.WoodPosArr[view.blockData!.X, view.blockData.Y], view.Node.AnchoredPosition);
+        });
+        AssertViewsMatchModel();
+    }
+
     [Fact]
     public void A_boss_board_rolls_after_the_resolution_that_emptied_its_tray_even_once_the_tray_is_dealt_again()
     {

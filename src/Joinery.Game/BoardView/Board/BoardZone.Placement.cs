@@ -188,7 +188,8 @@ public sealed partial class BoardZone
             Log("change widget' blocks parent to UI board");
             foreach (var view in widget.blocks)
             {
-                if (view is not { IsDestroyed: false })
+                // A cell that a roll took off the piece in the air is on the board already, sliding to its new cell.
+                if (view is not { IsDestroyed: false } || view.Node.Parent == woodParentRect)
                     continue;
                 view.KillSequence();
                 view.Node.SetParent(woodParentRect, stayInPlace: true);

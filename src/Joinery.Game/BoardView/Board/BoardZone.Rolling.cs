@@ -112,12 +112,16 @@ public sealed partial class BoardZone
 
     /// <summary>
     /// Takes a block view to the cell it has rolled into. A larger element stands in each of its cells but goes by its
-    /// master cell alone, which the model has rolled already, to the centre of the area it covers from there.
+    /// master cell alone, which the model has rolled already, to the centre of the area it covers from there. A cell of a
+    /// piece that is still on its way down leaves the piece where it stands and rolls with the board: moved in the
+    /// piece's space, it would land that far off its cell.
     /// </summary>
     private void MoveView(BaseBlock? view, Cell cell, bool slide)
     {
         if (view is null)
             return;
+        if (view.Node.Parent != woodParentRect && view.Node.GetInParents<WidgetBase>() is not null)
+            view.Node.SetParent(woodParentRect, stayInPlace: true);
         var target = WoodPosArr[cell.X, cell.Y];
         if (view is MatrixBaseBlock large)
         {
