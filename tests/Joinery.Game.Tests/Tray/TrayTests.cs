@@ -143,6 +143,42 @@ public sealed class TrayTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// A dropped piece snaps onto its cells for a few frames, and a finger quick enough still finds it there: the touch must
+    /// neither lift it again nor carry its cells, which the board has taken by then, off to where they stood in the piece.
+    /// </summary>
+    [Fact]
+    public void A_piece_touched_again_while_it_snaps_onto_the_board_stays_on_its_cells()
+    {
+        var move = player.ChooseMove()!.Value;
+        var piece = player.Read(() => Game.widgets[move.Slot]);
+        var (_, pointer) = player.Carry(move.Slot, move.Centre);
+        player.Host.Release(pointer);
+        var landing = player.Read(() =>
+        {
+            Assert.True(piece.isCombined);
+            Assert.False(piece.IsDestroyed);
+            return piece.Node.CanvasRect.Centre;
+        });
+
+        player.Host.Tap(landing);
+        player.Host.Tap(landing);
+        player.Run(1);
+
+        player.Do(() =>
+        {
+            var board = BoardZone.Instance!;
+            BoardViews.AssertMatchModel(board);
+            Assert.All(piece.blocks, view =>
+            {
+                Assert.Same(board.woodParentRect, view.Node.Parent);
+                var data = view.blockData!;
+                Assert.True(Vector2.Distance(board.WoodPosArr[data.X, data.Y], view.Node.AnchoredPosition) < 0.5f,
+                    $"the cell view of {data.X},{data.Y} stands at {view.Node.AnchoredPosition}");
+            });
+        });
+    }
+
     [Fact]
     public void A_piece_that_fits_nowhere_is_not_lifted_and_says_so()
     {

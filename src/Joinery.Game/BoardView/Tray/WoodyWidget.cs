@@ -14,6 +14,12 @@ public sealed partial class WoodyWidget : WidgetBase
 
     private static bool InRotateMode => Controller?.isChangeWidgetState == true;
 
+    /// <summary>
+    /// Dropped onto the board, and snapping onto its cells or already there: the board owns its cell views from the drop
+    /// on, so no touch may lift, send home or turn it again. A jigsaw piece stays a piece on the board and may be lifted.
+    /// </summary>
+    private bool IsDropped => isCombined && !isPuzzleGame;
+
     protected override void OnEnable() => myState = 1;
 
     public void SetLocationType(WidgetLocationType type) => locationType = type;
@@ -22,7 +28,7 @@ public sealed partial class WoodyWidget : WidgetBase
     public override void DownCallBack()
     {
         isCanDrag = isOnDrag = false;
-        if (IsWinOrOver)
+        if (IsWinOrOver || IsDropped)
             return;
         if (myState == 1)
         {
@@ -40,6 +46,8 @@ public sealed partial class WoodyWidget : WidgetBase
 
     public override void OnBeginDrag(PointerEvent e)
     {
+        if (IsDropped)
+            return;
         if (IsWinOrOver)
         {
             isCanDrag = false;
@@ -96,7 +104,7 @@ public sealed partial class WoodyWidget : WidgetBase
     /// <summary>A release: a held piece is offered to the board; a tap during the rotate prop turns the piece.</summary>
     public void OnUp()
     {
-        if (lockDrag)
+        if (lockDrag || IsDropped)
             return;
         if (isOnDrag && isCanDrag)
         {
