@@ -93,6 +93,52 @@ public sealed class MusicJourneys
         Assert.DoesNotContain(player.Dialogs, dialog => dialog is PauseDialog);
     }
 
+    [Theory]
+    [InlineData("pause, home")]
+    [InlineData("lost, the failure dialog closed")]
+    public void Play_on_a_level_card_tapped_as_the_home_page_comes_back_leaves_the_home_music(string way)
+    {
+        bool lost = way.StartsWith("lost", StringComparison.Ordinal);
+        using var player = TestLevels.Boot(reached: Level, prepare: () =>
+        {
+            TestLevels.Install(Level + 1, lost ? TestLevels.OneMoveFromLosing : null);
+            KVStorage.SetInt("test_map_mode", 1);
+            EnginePrefs.SetInt("level_map_max_level", Level);
+        });
+        player.EnterLevel();
+        if (lost)
+        {
+            player.WaitUntilPlayable();
+            Assert.True(player.Drag(0, new Cell(1, 0)));
+            player.WaitFor<LevelBackLifeDialog>().Tap(dialog => dialog.backButton);
+            player.WaitFor<LevelGameOverDialog>().Tap(dialog => dialog.closeButton);
+        }
+        else
+        {
+            player.Tap(player.Read(() => player.Controller!.mainGameUIController.pauseButton));
+            player.WaitFor<PauseDialog>().Tap(dialog => dialog.homeButton);
+        }
+
+        // On the map a level's card is opened, and its Play tapped twice while the page has only just changed.
+        Assert.True(player.Host.RunUntil(() => Scenes.Find<HomePage>() is { Node.IsLive: true }, 10));
+        var node = player.Read(() => Scenes.FindAll<LevelMapNode>().First(node => node.id == Level));
+        player.Tap(node.button);
+        var card = player.Read(() => Scenes.Find<SelectLevelDialog>()!);
+        player.Run(0.3);
+        Assert.True(player.Read(() => LoadSceneUtil.IsTooSoon));
+        player.Tap(card.playBtn);
+        player.Tap(card.playBtn);
+        player.Run(2);
+        Assert.True(player.Read(() => Scenes.Find<HomePage>() is { Node.IsLive: true }));
+        Assert.Equal([SoundConstants.HomeBGM], Playing(player));
+
+        // The card waits, and its next Play enters the level with the game music.
+        player.Tap(card.playBtn);
+        player.WaitUntilPlayable();
+        Assert.Equal(Level, player.Read(() => MainGameController.Instance!.GameCore!.curLevel));
+        Assert.Equal([SoundConstants.GameBGM], Playing(player));
+    }
+
     [Fact]
     public void Play_on_the_side_line_tapped_as_the_home_page_comes_back_from_a_won_jigsaw_level_leaves_the_home_music()
     {

@@ -57,7 +57,9 @@ public sealed partial class SelectLevelDialog : Dialog<SelectLevelDialogContext>
     /// <summary>Starts the level: the game page opens, and the goals on this card fly into its top bar.</summary>
     public void OnPlayerClick()
     {
-        if (isStarting)
+        // Just after a page change the game page could not come to the front: the start would run whatever game waits
+        // behind the page in view, unseen. The card stays for the next tap.
+        if (isStarting || LoadSceneUtil.IsTooSoon)
             return;
         isStarting = true;
         Sounds.Click(PlayVolume);
