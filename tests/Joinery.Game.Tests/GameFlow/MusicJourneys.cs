@@ -174,4 +174,24 @@ public sealed class MusicJourneys
         player.WaitUntilPlayable();
         Assert.Equal([SoundConstants.GameBGM], Playing(player));
     }
+    [Fact]
+    public void A_jigsaw_level_replayed_from_a_pause_opened_as_its_last_piece_lands_keeps_the_game_music()
+    {
+        using var player = Player.StartJigsaw(1, prepare: () => KVStorage.SetInt("test_map_mode", 0));
+        var pieces = player.JigsawPieces;
+        foreach (var piece in pieces.SkipLast(1))
+            Assert.True(player.PlaceJigsawPiece(piece));
+
+        // The last piece is let go on its cells, and the game paused before it has landed: the level is won behind the dialog.
+        Assert.True(player.Drag(pieces[^1], player.HomeOf(pieces[^1])));
+        player.Tap(player.Read(() => player.Controller!.mainGameUIController.pauseButton));
+        var pause = player.WaitFor<PauseDialog>();
+        Assert.True(player.Host.RunUntil(() => player.Controller!.IsEndDialogShown, 5));
+
+        // Replay starts the level again; nothing left over from the won game may silence it.
+        pause.Tap(dialog => dialog.retryButton);
+        player.WaitUntilJigsawPlayable();
+        player.Run(3);
+        Assert.Equal([SoundConstants.GameBGM], Playing(player));
+    }
 }

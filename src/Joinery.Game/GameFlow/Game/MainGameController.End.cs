@@ -12,6 +12,9 @@ public sealed partial class MainGameController
 
     private static readonly int[] RateUsLevels = [10, 30, 50];
 
+    /// <summary>The win banner still to come for the game just won; a game set up or cleared after it must not see it.</summary>
+    private Routine? winEffect;
+
     /// <summary>No tray piece fits: the mode's end sequence, once per game.</summary>
     public void GameEnd()
     {
@@ -81,7 +84,7 @@ public sealed partial class MainGameController
     {
         Reg.EventDispatcher.DispatchEvent(AppEventType.Game_Win);
         ResetWidgetShadows();
-        Timer.Schedule(WinEffectDelay, mainGameUIController.CreateGameWinEffect, this);
+        winEffect = Timer.Schedule(WinEffectDelay, mainGameUIController.CreateGameWinEffect, this);
         board.Clear(() =>
         {
             if (Array.IndexOf(RateUsLevels, winLevelId) >= 0 && EnginePrefs.GetInt(GameDefine.POP_RATEUS_LEVEL, 1) != winLevelId)
@@ -135,6 +138,7 @@ public sealed partial class MainGameController
             return;
 
         gameCore?.ReStart();
+        winEffect?.Stop();
         IsEndDialogShown = false;
         SaveHigherScore();
         board.Reset();

@@ -129,6 +129,7 @@ public sealed partial class MainGameController : BaseSceneController
     /// <summary>Makes the rules of a new game, and sets up the tray and the board with them.</summary>
     public void InitLevel()
     {
+        winEffect?.Stop();
         if (gameCore is not null)
             gameCore.OnGoalCollected -= OnGoalCollected;
         gameCore = new GameCore();
