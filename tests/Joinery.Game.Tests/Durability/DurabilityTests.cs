@@ -41,6 +41,8 @@ public sealed class DurabilityTests : IDisposable
         { 130, 10_000, 120, null },
         { 120, 10_000, 130, "though the disk held 130 coins" },
         { 100, 9_000, 120, "though the disk held 120 coins" },
+        { 150, 10_000, 150, null },
+        { 150, 10_000, 130, "which the game never held" },
     };
 
     [Theory]

@@ -138,6 +138,12 @@ public sealed class KillRun(int seed, string folder, TextWriter log)
     {
         var held = before.Where(progress => progress.At <= killedAt).ToList();
         int index = held.FindLastIndex(found.SameAs);
+
+        // What the disk held as the kill went out the game wrote, so it held it, though its thread had not said so yet: a
+        // save that flushes on the game's thread can hold it up for a second beside a busy disk while the stored settings,
+        // written on a worker, already have the change.
+        if (index < 0 && onDisk is not null && found.SameAs(onDisk))
+            return (null, 0);
         if (index < 0)
             return ($"found {found}, which the game never held", 0);
 
