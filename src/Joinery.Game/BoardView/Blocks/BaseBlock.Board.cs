@@ -1,8 +1,5 @@
 namespace Joinery.Game;
 
-/// <summary>Nothing that a view reads: one hit on a cell.</summary>
-public sealed class BeEliminateInfo;
-
 // What the board asks of every cell view during a move, with the behaviour that a plain view has.
 public partial class BaseBlock
 {
