@@ -45,6 +45,7 @@ public sealed class ProgressionGallery : IGallery
         },
         new("jigsaw/board-hint", ShowJigsawBoard),
         new("jigsaw/game", PlayJigsaw) { WholeGame = true, Prepare = PrepareJigsaw },
+        new("jigsaw/tutorial", ShowJigsawTutorial) { WholeGame = true, Prepare = PrepareJigsaw },
         new("jigsaw/bridge-walk", WalkTheBridge) { WholeGame = true, Prepare = PrepareJigsaw },
     ];
 
@@ -91,13 +92,37 @@ public sealed class ProgressionGallery : IGallery
         Assets.Substitute(path, FileUtils.ParseToJson(level));
     }
 
+    /// <summary>A jigsaw game under way: its narrowest piece placed, and the hint of its widest bought.</summary>
     private static void PlayJigsaw(Studio studio)
     {
+        EnginePrefs.SetInt(GuideDialog.JigsawMarkerPrefix + 1, 1);
         studio.Host.Run(2);
         JigsawDataManager.Instance.GoGame(1);
         studio.Host.Run(3);
-        BoardZone.Instance?.puzzleGame?.OnClickHintBtn(isGuide: true);
+        if (BoardZone.Instance?.puzzleGame is not { woodyWidgets: [_, .., var last] } jigsaw)
+            return;
+        var start = Player.PieceCentre(last, out _);
+        studio.Host.Press(start);
+        var at = start;
+        foreach (var point in Player.CarryPath(last, Player.JigsawHome(last), start))
+            studio.Host.MoveTo(at = point);
+        studio.Host.Release(at);
+        studio.Host.Run(1);
+        if (jigsaw.hintButton is { } hint)
+            studio.Host.Tap(hint.Node);
         studio.Host.Run(0.5);
+    }
+
+    /// <summary>The first play of the first jigsaw level: the help, and once it is closed, the hand on the first piece.</summary>
+    private static void ShowJigsawTutorial(Studio studio)
+    {
+        studio.Host.Run(2);
+        JigsawDataManager.Instance.GoGame(1);
+        studio.WaitFor<PuzzleHelpDialog>();
+        studio.Host.Run(1.5);
+        Scenes.Find<PuzzleHelpDialog>()!.OnCloseClick();
+        studio.Host.Run(0.5);
+        studio.Film(4, 0.45);
     }
 
     /// <summary>The figure waiting on the bridge, then its run to the door, which opens, as the last piece goes in.</summary>
