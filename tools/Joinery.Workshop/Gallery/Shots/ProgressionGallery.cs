@@ -31,6 +31,7 @@ public sealed class ProgressionGallery : IGallery
         new("dialogs/jigsaw-line-locked", _ => BranchLineDialog.ShowDialog()),
         new("dialogs/jigsaw-line", _ => WithJigsaw(BranchLineDialog.ShowDialog)),
         new("dialogs/jigsaw-levels", _ => WithJigsaw(BranchLevelDialog.ShowDialog)),
+        new("dialogs/jigsaw-levels-first-row", _ => WithJigsaw(BranchLevelDialog.ShowDialog, current: 2)),
         new("dialogs/jigsaw-help", studio => Film(studio, () => PuzzleHelpDialog.ShowDialog(null))),
         new("dialogs/jigsaw-unlocked", _ => PuzzleGameEventsDialog.ShowDialog(true)),
         new("dialogs/jigsaw-all-clear", _ => AllLevelClearDialog.ShowDialog(BranchType.Puzzle)),
@@ -174,11 +175,11 @@ public sealed class ProgressionGallery : IGallery
         puzzle.borderMaskImage?.Node.At(0, -10);
     }
 
-    private static void WithJigsaw(Action show)
+    private static void WithJigsaw(Action show, int current = 4)
     {
         UserData.Instance.ForceSetCurrentLevel(24);
         JigsawDataManager.Instance.ForceSetJigsawLevel(7);
-        JigsawDataManager.Instance.CurJigsawLevel = 4;
+        JigsawDataManager.Instance.CurJigsawLevel = current;
         show();
     }
 
