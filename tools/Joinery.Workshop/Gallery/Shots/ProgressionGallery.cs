@@ -32,7 +32,7 @@ public sealed class ProgressionGallery : IGallery
         new("dialogs/jigsaw-line", _ => WithJigsaw(BranchLineDialog.ShowDialog)),
         new("dialogs/jigsaw-levels", _ => WithJigsaw(BranchLevelDialog.ShowDialog)),
         new("dialogs/jigsaw-levels-first-row", _ => WithJigsaw(BranchLevelDialog.ShowDialog, current: 2)),
-        new("dialogs/jigsaw-help", studio => Film(studio, () => PuzzleHelpDialog.ShowDialog(null))),
+        new("dialogs/jigsaw-help", studio => Film(studio, () => PuzzleHelpDialog.ShowDialog(null), 9)),
         new("dialogs/jigsaw-unlocked", _ => PuzzleGameEventsDialog.ShowDialog(true)),
         new("dialogs/jigsaw-all-clear", _ => AllLevelClearDialog.ShowDialog(BranchType.Puzzle)),
         new("home/jigsaw-entry", _ => BranchLineModelEntry.Build(Scenes.Root)),
@@ -183,10 +183,10 @@ public sealed class ProgressionGallery : IGallery
         show();
     }
 
-    private static void Film(Studio studio, Action show)
+    private static void Film(Studio studio, Action show, int frames = 4)
     {
         show();
-        studio.Film(4, 0.4);
+        studio.Film(frames, 0.4);
     }
 
     private static void OpenDailyBox(Studio studio)
