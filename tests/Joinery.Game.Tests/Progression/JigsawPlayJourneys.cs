@@ -65,10 +65,27 @@ public sealed class JigsawPlayJourneys
         int coins = player.Read(() => UserData.Instance.Coins);
         Assert.False(player.Read(() => MainGameController.Instance!.mainGameBottomUI.Node.IsLive), "the jigsaw has buttons of its own");
         player.WaitFor<PuzzleHelpDialog>().Tap(dialog => dialog.closeBtn);
+
+        // The hand first presses on the piece that it then carries, by the cell that the level's guide cell is for.
+        player.Do(() =>
+        {
+            var guide = Scenes.Find<GuideDialog>()!;
+            var hand = guide.puzzleHand!;
+            var fingertip = new Vector2(hand.Node.Size.X / 2 - hand.offsetX, -(hand.offsetY + hand.Node.Size.Y / 2));
+            var pressed = hand.Node.Parent!.ToCanvas(hand.Node.Position - fingertip);
+            var cells = guide.guideWidget!.blocks.Select(block => block.Node.CanvasRect).ToList();
+            Assert.Contains(cells, cell => cell.Contains(pressed));
+        });
+
         player.Run(2.5);
         var jigsaw = player.Jigsaw!;
         player.Do(() =>
         {
+            // The frame's cells meet edge to edge, each as wide as a cell of the board.
+            var frame = Scenes.FindAll<BlockPuzzleBorder>().Where(border => border.Node.IsLive).ToList();
+            Assert.NotEmpty(frame);
+            Assert.All(frame, border => Assert.Equal(BoardZone.TEN_WOODY_WIDTH, border.Node.CanvasRect.Width, 1f));
+
             Assert.Equal(jigsaw.woodyWidgets.Sum(piece => piece.blocks.Count), jigsaw.puzzleHintShadows.Count);
             Assert.Equal(jigsaw.woodyWidgets.Count, jigsaw.curHintIndex);
             Assert.Equal(coins, UserData.Instance.Coins);
@@ -77,8 +94,14 @@ public sealed class JigsawPlayJourneys
         });
 
         var pieces = player.JigsawPieces;
+        bool Shaded(WoodyWidget piece) => player.Read(() => jigsaw.widgetShadows.Where(shadow => shadow.widget == piece).All(shadow => shadow.Node.IsLive));
+        Assert.True(Shaded(pieces[0]));
         Assert.True(player.PlaceJigsawPiece(pieces[0]) && player.PlaceJigsawPiece(pieces[1]));
         Assert.Equal(8, ShapeCells(player));
+
+        // A placed piece leaves no shadow behind in the tray.
+        Assert.Contains(player.Read(() => jigsaw.widgetShadows), shadow => shadow.widget == pieces[0]);
+        Assert.False(player.Read(() => jigsaw.widgetShadows.Any(shadow => shadow.widget == pieces[0] && shadow.Node.IsLive)));
         Assert.Null(player.Read(() => Scenes.Find<GuideDialog>()));
         Assert.Equal(1, player.PlaceEveryJigsawPiece());
         WinWithTheWalk(player);

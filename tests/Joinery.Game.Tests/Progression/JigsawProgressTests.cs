@@ -116,6 +116,51 @@ public sealed class JigsawProgressTests : ScriptedGame
         Assert.Null(Scenes.Find<BranchLineDialog>());
     }
 
+    /// <summary>The open cells of a jigsaw level below its bridge: where its pieces go.</summary>
+    private static int GapCells(int level)
+    {
+        var data = GameDataSave.LoadMainGameLevelData(level, BranchType.Puzzle)!;
+        int frame = data.AllBlock.Count(block => block.Type == BlockType.PuzzleBorder && block.Y >= EhPuzzleBorder.BridgeRows);
+        return data.Width * (data.Width - EhPuzzleBorder.BridgeRows) - frame;
+    }
+
+    [Fact]
+    public void The_line_s_dialog_pictures_the_gap_of_the_level_it_leads_to()
+    {
+        UserData.Instance.ForceSetCurrentLevel(30);
+        Assert.NotEqual(GapCells(1), GapCells(4));
+        foreach (var level in new[] { 1, 4 })
+        {
+            Stand(level, 7);
+            BranchLineDialog.ShowDialog();
+            game.Run(1);
+            var preview = Scenes.Find<JigsawPreview>()!;
+            var open = preview.Node.GetAllInChildren<Image>().Count(image => image.Sprite?.Name == "Board/cell");
+
+            // The picture shows the bridge's lower row above the frame, open from end to end.
+            Assert.Equal((level, GapCells(level) + 10), (preview.Level, open));
+            Dialog.CloseDialog(nameof(BranchLineDialog));
+            game.Run(1);
+        }
+    }
+
+    [Fact]
+    public void The_help_fills_its_whole_gap_before_the_figure_sets_off_for_the_door()
+    {
+        PuzzleHelpDialog.ShowDialog(null);
+        game.Run(0.1);
+        var walk = Scenes.Find<HelpAnimWalk>()!;
+        var start = walk.walker.Node.AnchoredPosition;
+        var board = Scenes.Find<PuzzleHelpDialog>()!.Node.GetAllInChildren<Image>().First(image => image.Node.Name == "Piece").Node.Parent!;
+        Assert.True(game.RunUntil(() => Vector2.Distance(walk.walker.Node.AnchoredPosition, start) > 1, 5), "the figure sets off");
+        var gap = board.GetAllInChildren<Image>().Where(image => image.Sprite?.Name == "Board/cell").Select(image => image.Node.CanvasPosition).ToList();
+
+        var piece = board.GetAllInChildren<Image>().Where(image => image.Sprite?.Name == "Blocks/wood" && image.Enabled).ToList();
+        Assert.Equal(gap.Count, piece.Count);
+        Assert.All(gap, cell => Assert.Contains(piece, part => Vector2.Distance(part.Node.CanvasPosition, cell) < 1));
+        Assert.True(game.RunUntil(() => walk.door.Sprite?.Name == "Jigsaw/door_open", 5), "the door opens as the figure arrives");
+    }
+
     [Fact]
     public void Below_main_level_ten_the_panel_shows_the_lock_and_the_help_back_key_waits_for_the_tutorial()
     {

@@ -61,14 +61,17 @@ public sealed partial class Player
     /// The cell that a jigsaw piece's centre goes on: the level tells where the piece's first filled cell belongs, and the
     /// centre cell lies as far from it as it does in the piece's own grid.
     /// </summary>
-    public Cell HomeOf(WoodyWidget piece) => Read(() =>
+    public Cell HomeOf(WoodyWidget piece) => Read(() => JigsawHome(piece));
+
+    /// <summary>The cell that a jigsaw piece's centre goes on, in the game on the current thread.</summary>
+    internal static Cell JigsawHome(WoodyWidget piece)
     {
         var grid = piece.widgetDataModel.GetConfig();
-        int width = Controller!.levelInfo.LevelWidth, hint = piece.widgetDataModel.HintIndex;
+        int width = MainGameController.Instance!.levelInfo.LevelWidth, hint = piece.widgetDataModel.HintIndex;
         var (row, column) = PuzzleTrayLayout.FirstFilled(grid);
         int top = hint / width - row, left = hint % width - column;
         return new Cell(left + grid[0].Length / 2, top + grid.Length / 2);
-    });
+    }
 
     /// <summary>Carries a jigsaw piece to where it belongs and waits for it to settle; true when it landed.</summary>
     public bool PlaceJigsawPiece(WoodyWidget piece)

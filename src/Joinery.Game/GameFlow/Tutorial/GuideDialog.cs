@@ -28,7 +28,6 @@ public sealed partial class GuideDialog : Dialog<GuideDialogContext>
     private const float JigsawTapDelay = 2;
     private const float MaskAlpha = 0.5f;
     private const float MaskFadeTime = 0.5f;
-    private const float JigsawHandRise = 200;
     private const int FirstLevel = 1;
 
     /// <summary>Follows the game controller, so that whatever is in it lies over the board.</summary>
@@ -377,13 +376,25 @@ public sealed partial class GuideDialog : Dialog<GuideDialogContext>
         {
             puzzleHand = template.Instantiate<GuideHand>(parent);
             guidePuzzleHand = puzzleHand.Node;
-            var start = parent.FromCanvas(piece.Node.CanvasPosition) + new Vector2(0, JigsawHandRise);
+            var start = parent.FromCanvas(AnchorCellCanvas(piece));
             var end = parent.FromCanvas(cell);
             puzzleHand.Init(start.X, start.Y, end.X, end.Y, null);
         }
 
         piece.Init(piece.widgetDataModel, piece.boxWidth);
         After(JigsawTapDelay, () => canClickEmpty = true);
+    }
+
+    /// <summary>
+    /// Where a jigsaw piece's first filled cell is drawn, the cell that the level's guide cell is for, so that the hand picks
+    /// the piece up by the cell it then carries to that place; the piece's middle while it has no cells.
+    /// </summary>
+    private static Vector2 AnchorCellCanvas(WidgetBase piece)
+    {
+        var (row, column) = PuzzleTrayLayout.FirstFilled(piece.widgetDataModel.GetConfig());
+        var anchor = piece.blocks.FirstOrDefault(block => !block.IsDestroyed
+            && block.Node.Get<BlockPuzzleShape>() is { } shape && shape.indexI == row && shape.indexJ == column);
+        return anchor?.Node.CanvasPosition ?? CellsRect(piece).Centre;
     }
 
     /// <summary>What a piece covers on the screen: its cells, or its whole node while it has none.</summary>

@@ -3,7 +3,7 @@ namespace Joinery.Game;
 /// <summary>A fixed frame cell of a jigsaw board. It draws its part of the frame's outline, except on the bridge.</summary>
 public sealed class BlockPuzzleBorder : BaseBlock
 {
-    private const float FrameOutlineAlpha = 0.35f;
+    private const float FrameOutlineAlpha = 0.9f;
 
     public List<Image> edges = [];
     public EhPuzzleBorder? handler;
@@ -29,17 +29,26 @@ public sealed class BlockPuzzleBorder : BaseBlock
             return;
         ConvergenceHandler.Instance.InitShape(false, [.. edges], handler.RoundDict, null, SpliceType.NormalShadow, null);
 
-        // The frame's own outline is a carving in the walnut, not a hole: it lets the blocks show through.
+        // The frame's outline is an inlay in the walnut, a shade softer than the board's own rim.
         foreach (var edge in edges)
             edge.Alpha *= FrameOutlineAlpha;
     }
 
-    /// <summary>The base scale, from the pictures' 120 to the board's cell.</summary>
+    /// <summary>On the board: from the pictures' cell to the board's, so that neighbouring frame cells meet edge to edge.</summary>
+    public override void SetScale()
+    {
+        normalScale = CellScale;
+        Node.SetScale(normalScale);
+    }
+
+    /// <summary>The base scale, from the pictures' cell to the board's.</summary>
     public override void SetScale(float scale)
     {
         base.SetScale(scale);
-        Node.Scale *= (board?.woodyWidth ?? 94) / BlockMaskImage.GridSize;
+        Node.Scale *= CellScale;
     }
+
+    private float CellScale => (board?.woodyWidth ?? BoardZone.TEN_WOODY_WIDTH) / JigsawCell.PictureCell;
 
     public static BlockPuzzleBorder AddTo(Node cell)
     {

@@ -25,9 +25,11 @@ public sealed partial class BranchLevelDialog
         var node = new Node("BranchLevelItem").Sized(ItemSize, ItemSize);
         var item = node.Add(new BranchLevelItem());
         item.face = node.AddImage("Ui/card").Sized(ItemSize, ItemSize);
-        item.levelData = node.AddLabel(new TextStyle(76, Theme.Cream, Color.Hex(0x5C3416)), 170, 100).At(0, 10);
+        item.levelData = node.AddLabel(new TextStyle(76, Theme.Cream, Color.Hex(0x5C3416)), 170, 100).At(0, BranchLevelItem.NumberY);
+
+        // The current level's pin stands on the card's top, inside it, where the list's edge cannot cut it off.
         item.nowGroup = node.Child("Now");
-        item.nowGroup.AddImage("Map/pin").Scaled(0.6f).At(0, 96);
+        item.nowGroup.AddImage("Map/pin").Scaled(0.42f).At(0, 52);
         item.lockGroup = node.Child("Lock");
         item.lockGroup.AddIcon("Icons/lock", 80, Color.Hex(0x6E7B8C)).At(0, 10);
         item.comingGroup = node.Child("Coming");

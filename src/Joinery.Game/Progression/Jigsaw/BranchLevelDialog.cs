@@ -96,6 +96,9 @@ public sealed class BranchLevelListHeader : ListLeader<BranchLevelItemContainer,
 /// <summary>One jigsaw level in the list: its number, the current level's mark, or a lock.</summary>
 public sealed class BranchLevelItem : ListCell<BranchLevelItemData>
 {
+    /// <summary>The number stands a little above the card's middle, over its lip; under the current level's pin, lower.</summary>
+    public const float NumberY = 10, NumberUnderPinY = -22;
+
     public Label levelData = null!;
     public Node nowGroup = null!;
     public Node lockGroup = null!;
@@ -115,6 +118,7 @@ public sealed class BranchLevelItem : ListCell<BranchLevelItemData>
 
         levelData.Text = dataSource.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         nowGroup.Active = dataSource.isCurrent;
+        levelData.Node.AnchoredPosition = new Vector2(0, dataSource.isCurrent ? NumberUnderPinY : NumberY);
         bool locked = !dataSource.IsUnlock && !TestConstants.IsUnlockAllLevels;
         lockGroup.Active = locked;
         levelData.Node.Active = !locked;

@@ -10,7 +10,8 @@ public sealed partial class PuzzleGame : Component
     public const int HintCost = 50;
     public const string GuideKeyPrefix = "SHOWGUIDE_PUZZLE";
 
-    private const float ShadowScale = 0.75f;
+    /// <summary>A piece's shadow lies a little below its cells, as a block's does on the board.</summary>
+    private static readonly Vector2 ShadowDrop = new(0, -5);
     private const float HintAlpha = 0.5f;
 
     /// <summary>The frame's mask lies under the frame, a little lower, as its shadow.</summary>
@@ -80,10 +81,11 @@ public sealed partial class PuzzleGame : Component
         woodyWidgetsPosList = [.. woodyWidgets.Select(piece => piece.Node.AnchoredPosition)];
         InitBottomWidgetPos();
 
+        // Each shadow keeps the size of the cell it was made under, so that a piece's shadows join into one outline.
         foreach (var shadow in widgetShadows)
         {
             shadow.Node.SetParent(widgetShadowContainer, stayInPlace: true);
-            shadow.Node.SetScale(ShadowScale);
+            shadow.Node.AnchoredPosition += ShadowDrop;
         }
 
         foreach (var shadow in widgetShadows.Where(shadow => shadow.isHasCorner))
@@ -252,6 +254,17 @@ public sealed partial class PuzzleGame : Component
         }
 
         widgetShadows.Clear();
+    }
+
+    /// <summary>A piece's shadow marks its place in the tray only while the piece lies there.</summary>
+    protected override void OnLateFrame()
+    {
+        foreach (var shadow in widgetShadows)
+        {
+            bool home = shadow.widget is not { } piece || !piece.isCombined;
+            if (shadow.Node.Active != home)
+                shadow.Node.Active = home;
+        }
     }
 
     protected override void OnDisable()

@@ -9,7 +9,7 @@ public sealed partial class PuzzleGameEventsDialog
         var frame = dialog.AddFrame("jigsaw_unlocked_title", height: 1080, hue: Hue.Purple);
         dialog.closeBtn = frame.CloseButton;
         dialog.closeBtn.Clicked += dialog.Close;
-        BranchLineDialog.JigsawPicture(frame.Panel.AddInset(720, 520).At(0, 170));
+        frame.Panel.AddInset(720, 520).At(0, 170).Add<JigsawPreview>();
         frame.Panel.AddText("jigsaw_unlocked_text", Theme.Body, 700, 120).At(0, -160);
         dialog.goButton = frame.Panel.AddButton("play", Hue.Green, 520, 150).At(0, -330);
         dialog.goButton.Clicked += dialog.OnGo;

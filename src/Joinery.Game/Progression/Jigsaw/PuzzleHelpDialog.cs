@@ -28,7 +28,10 @@ public sealed partial class PuzzleHelpDialog : Dialog<PuzzleHelpDialogContext>
     }
 }
 
-/// <summary>A picture of the help dialog that flies in from elsewhere after a wait.</summary>
+/// <summary>
+/// A picture of the help dialog that flies in from elsewhere after a wait. It fades in with whatever its node carries, so
+/// a picture made of several, such as a piece of a few cells, comes in whole.
+/// </summary>
 public class HelpAnimPic : Component
 {
     public Image image = null!;
@@ -37,18 +40,56 @@ public class HelpAnimPic : Component
     public float duration = 0.6f;
     public Vector2 toPos;
 
-    protected override void OnWake() => image.Enabled = false;
+    protected override void OnWake()
+    {
+        image.Enabled = false;
+        image.Node.Alpha = 0;
+    }
 
     protected override void OnStart()
     {
         toPos = image.Node.AnchoredPosition;
         image.Node.AnchoredPosition = fromPos;
-        image.Alpha = 0;
         Tweens.Sequence(this)
             .AppendInterval(delay)
             .AppendCallback(() => image.Enabled = true)
-            .Append(image.TweenAlpha(1, duration).Ease(Ease.OutBack))
+            .Append(image.Node.TweenAlpha(1, duration).Ease(Ease.OutBack))
             .Join(image.Node.TweenAnchoredPosition(toPos, duration).Ease(Ease.OutBack));
+    }
+}
+
+/// <summary>
+/// The figure of the help dialog: it waits at the bridge's far end, runs across to the door after a wait, and the door
+/// opens as it arrives.
+/// </summary>
+public sealed class HelpAnimWalk : Component
+{
+    private const float StepTime = 0.15f;
+
+    public Image walker = null!;
+    public Image door = null!;
+    public Vector2 toPos;
+    public float delay;
+    public float duration = 1.2f;
+
+    protected override void OnStart()
+    {
+        Sprite stand = Sprite.Get("Jigsaw/granny_stand"), open = Sprite.Get("Jigsaw/door_open");
+        Sprite[] steps = [Sprite.Get("Jigsaw/granny_run_1"), Sprite.Get("Jigsaw/granny_run_2")];
+        var sequence = Tweens.Sequence(this);
+        int count = (int)MathF.Ceiling(duration / StepTime);
+        for (var step = 0; step < count; step++)
+        {
+            var sprite = steps[step % steps.Length];
+            sequence.InsertCallback(delay + step * StepTime, () => walker.Sprite = sprite);
+        }
+
+        sequence.Insert(delay, walker.Node.TweenAnchoredPosition(toPos, duration).Ease(Ease.Linear))
+            .InsertCallback(delay + duration, () =>
+            {
+                walker.Sprite = stand;
+                door.Sprite = open;
+            });
     }
 }
 

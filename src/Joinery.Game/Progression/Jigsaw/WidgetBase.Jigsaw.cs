@@ -33,6 +33,8 @@ public partial class WidgetBase
 
             var directions = new Dictionary<PuzzleGroundDir, BlockData?>();
             shape.InitBottom(blocks, boardModel);
+            shadow.Node.Scale = shape.Node.Scale;
+            shadow.widget = this as WoodyWidget;
             ConvergenceHandler.Instance.GetConvergenceData(directions, shape.indexI, shape.indexJ, (row, column) => MatchHandler(shapes, row, column));
             shape.InitShape(directions);
             shadow.InitShapeUI(directions, SpliceType.WidgetShadow);

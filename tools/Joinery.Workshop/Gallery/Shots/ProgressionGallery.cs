@@ -31,7 +31,8 @@ public sealed class ProgressionGallery : IGallery
         new("dialogs/jigsaw-line-locked", _ => BranchLineDialog.ShowDialog()),
         new("dialogs/jigsaw-line", _ => WithJigsaw(BranchLineDialog.ShowDialog)),
         new("dialogs/jigsaw-levels", _ => WithJigsaw(BranchLevelDialog.ShowDialog)),
-        new("dialogs/jigsaw-help", studio => Film(studio, () => PuzzleHelpDialog.ShowDialog(null))),
+        new("dialogs/jigsaw-levels-first-row", _ => WithJigsaw(BranchLevelDialog.ShowDialog, current: 2)),
+        new("dialogs/jigsaw-help", studio => Film(studio, () => PuzzleHelpDialog.ShowDialog(null), 9)),
         new("dialogs/jigsaw-unlocked", _ => PuzzleGameEventsDialog.ShowDialog(true)),
         new("dialogs/jigsaw-all-clear", _ => AllLevelClearDialog.ShowDialog(BranchType.Puzzle)),
         new("home/jigsaw-entry", _ => BranchLineModelEntry.Build(Scenes.Root)),
@@ -45,6 +46,7 @@ public sealed class ProgressionGallery : IGallery
         },
         new("jigsaw/board-hint", ShowJigsawBoard),
         new("jigsaw/game", PlayJigsaw) { WholeGame = true, Prepare = PrepareJigsaw },
+        new("jigsaw/tutorial", ShowJigsawTutorial) { WholeGame = true, Prepare = PrepareJigsaw },
         new("jigsaw/bridge-walk", WalkTheBridge) { WholeGame = true, Prepare = PrepareJigsaw },
     ];
 
@@ -91,13 +93,37 @@ public sealed class ProgressionGallery : IGallery
         Assets.Substitute(path, FileUtils.ParseToJson(level));
     }
 
+    /// <summary>A jigsaw game under way: its narrowest piece placed, and the hint of its widest bought.</summary>
     private static void PlayJigsaw(Studio studio)
     {
+        EnginePrefs.SetInt(GuideDialog.JigsawMarkerPrefix + 1, 1);
         studio.Host.Run(2);
         JigsawDataManager.Instance.GoGame(1);
         studio.Host.Run(3);
-        BoardZone.Instance?.puzzleGame?.OnClickHintBtn(isGuide: true);
+        if (BoardZone.Instance?.puzzleGame is not { woodyWidgets: [_, .., var last] } jigsaw)
+            return;
+        var start = Player.PieceCentre(last, out _);
+        studio.Host.Press(start);
+        var at = start;
+        foreach (var point in Player.CarryPath(last, Player.JigsawHome(last), start))
+            studio.Host.MoveTo(at = point);
+        studio.Host.Release(at);
+        studio.Host.Run(1);
+        if (jigsaw.hintButton is { } hint)
+            studio.Host.Tap(hint.Node);
         studio.Host.Run(0.5);
+    }
+
+    /// <summary>The first play of the first jigsaw level: the help, and once it is closed, the hand on the first piece.</summary>
+    private static void ShowJigsawTutorial(Studio studio)
+    {
+        studio.Host.Run(2);
+        JigsawDataManager.Instance.GoGame(1);
+        studio.WaitFor<PuzzleHelpDialog>();
+        studio.Host.Run(1.5);
+        Scenes.Find<PuzzleHelpDialog>()!.OnCloseClick();
+        studio.Host.Run(0.5);
+        studio.Film(4, 0.45);
     }
 
     /// <summary>The figure waiting on the bridge, then its run to the door, which opens, as the last piece goes in.</summary>
@@ -149,18 +175,18 @@ public sealed class ProgressionGallery : IGallery
         puzzle.borderMaskImage?.Node.At(0, -10);
     }
 
-    private static void WithJigsaw(Action show)
+    private static void WithJigsaw(Action show, int current = 4)
     {
         UserData.Instance.ForceSetCurrentLevel(24);
         JigsawDataManager.Instance.ForceSetJigsawLevel(7);
-        JigsawDataManager.Instance.CurJigsawLevel = 4;
+        JigsawDataManager.Instance.CurJigsawLevel = current;
         show();
     }
 
-    private static void Film(Studio studio, Action show)
+    private static void Film(Studio studio, Action show, int frames = 4)
     {
         show();
-        studio.Film(4, 0.4);
+        studio.Film(frames, 0.4);
     }
 
     private static void OpenDailyBox(Studio studio)
