@@ -144,6 +144,31 @@ public sealed class GameJourneys
         Assert.True(player.Read(() => MainGameController.Instance!.GameCore!.scoreboard.score) > 0);
     }
 
+    /// <summary>
+    /// The first board's bar would also fill the bottom row's gap; held there, where the tutorial will not take it, it
+    /// lights nothing, and the refused drop leaves nothing lit. Over the target it lights the six blocks of the row it clears.
+    /// </summary>
+    [Fact]
+    public void The_endless_tutorial_lights_the_lines_of_its_own_cell_only()
+    {
+        using var player = TestLevels.Boot(reached: 3, prepare: () => EnginePrefs.SetInt(GameDefine.IS_RENAME, 1));
+        player.EnterEndless();
+        player.WaitUntilPlayable();
+        int Lit() => player.Read(() => WoodBuilder.Instance!.operationBlocks.Count);
+
+        var (_, pointer) = player.Carry(0, new Cell(5, 9));
+        Assert.Equal(0, Lit());
+        player.Host.Release(pointer);
+        player.Run(0.5);
+        Assert.Equal((0, 1), (Lit(), player.Read(() => MainGameController.Instance!.widgets.Count)));
+
+        (_, pointer) = player.Carry(0, new Cell(5, 5));
+        Assert.Equal(6, Lit());
+        player.Host.Release(pointer);
+        player.Run(1);
+        Assert.Equal(2, player.Read(() => GuidePanel.Instance!.guideId - 1));
+    }
+
     /// <summary>The tutorial lets the rotate button be pressed once; the rotate mode that it starts is not charged.</summary>
     [Theory]
     [InlineData(1)]

@@ -20,7 +20,7 @@ public sealed partial class GuidePanel : Component
 
     private static readonly AppLocal<GuidePanel?> instance = new();
 
-    /// <summary>The board's cell layer: the ghost lies in it, the hand above it. The board's own when not set.</summary>
+    /// <summary>The board's cell layer, where the ghost lies. The board's own when not set.</summary>
     public Node? woodParentRect;
 
     public BoardZone? boardZone;
@@ -95,7 +95,9 @@ public sealed partial class GuidePanel : Component
                 return;
 
             guideHand?.Node.Destroy();
-            guideHand = GuideGhost.Point(CellLayer(zone).Parent ?? CellLayer(zone), from.Node, Vector2.Zero, ghost.Node, ghost.Node);
+            // The hand sets out from the tray: under the panel, which lies over the board, the tray and the prop bar alike, it
+            // stays in sight all the way.
+            guideHand = GuideGhost.Point(Node, from.Node, Vector2.Zero, ghost.Node, ghost.Node);
         });
     }
 
@@ -104,31 +106,37 @@ public sealed partial class GuidePanel : Component
 
     public bool TryHandleGuideByCombineWidget(Cell cell)
     {
-        if (isLevelsModelGuide && levelInfo is { } level && !EnginePrefs.HasKey(ShowGuidePrefix + curLevel))
-        {
-            var width = level.LevelWidth;
-            if (curLevel != MovingBoardLevel && cell != new Cell(level.GuidePos % width, level.GuidePos / width))
-                return false;
+        if (!AcceptsCell(cell))
+            return false;
 
+        if (IsLevelGuideOpen)
+        {
             DestroyGuide();
             isLevelsModelGuide = false;
         }
 
+        if (IsChallengeGuideRunning && guideId > ChallengeTargets.Length)
+            FinishChallengeGuide();
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the tutorials would take a piece on a cell, without taking it: the board asks this of the cell under a held
+    /// piece, so that only the cell that a tutorial wants shows the drop shadow and the lines that the piece would clear.
+    /// </summary>
+    public static bool AcceptsDrop(Cell cell) => Instance?.AcceptsCell(cell) ?? true;
+
+    public bool AcceptsCell(Cell cell)
+    {
+        if (IsLevelGuideOpen && levelInfo is { } level && curLevel != MovingBoardLevel
+            && cell != new Cell(level.GuidePos % level.LevelWidth, level.GuidePos / level.LevelWidth))
+            return false;
         if (!IsChallengeGuideRunning)
             return true;
 
-        var side = Board?.gameBoardType == GameModel.Eight ? 8 : 10;
-        var targets = side == 8 ? eightGuideWoodIds : guideWoodIds;
+        var side = ChallengeSide;
         var index = guideId - 2;
-        if (index < 0 || index >= targets.Length)
-            return true;
-        if (cell != new Cell(targets[index] / side, targets[index] % side))
-            return false;
-        if (guideId <= targets.Length)
-            return true;
-
-        FinishChallengeGuide();
-        return true;
+        return index < 0 || index >= ChallengeTargets.Length || cell == new Cell(ChallengeTargets[index] / side, ChallengeTargets[index] % side);
     }
 
     /// <summary>Hides the hand while a piece is held, or while the game is out of sight.</summary>
@@ -166,6 +174,12 @@ public sealed partial class GuidePanel : Component
 
     private bool IsAnyGuideRunning => IsChallengeGuideRunning || isLevelsModelGuide;
 
+    private bool IsLevelGuideOpen => isLevelsModelGuide && levelInfo is not null && !EnginePrefs.HasKey(ShowGuidePrefix + curLevel);
+
+    private int ChallengeSide => Board?.gameBoardType == GameModel.Eight ? 8 : 10;
+
+    private int[] ChallengeTargets => ChallengeSide == 8 ? eightGuideWoodIds : guideWoodIds;
+
     private void FinishChallengeGuide()
     {
         if (Board?.isPuzzleGame != true)
@@ -192,8 +206,6 @@ public sealed partial class GuidePanel : Component
         var tray = Controller?.widgets ?? woodBuilder?.widgetGenerator?.widgets ?? [];
         return tray.Find(piece => piece.posIndex == slot && !piece.IsDestroyed) ?? tray.FirstOrDefault(piece => !piece.IsDestroyed);
     }
-
-    private Node CellLayer(BoardZone zone) => woodParentRect ?? zone.woodParentRect;
 
     private void OnLeaveGame(AppEvent _) => DestroyHand();
 
