@@ -129,6 +129,26 @@ public sealed class GameJourneys
         Assert.False(player.Read(() => MainGameController.Instance!.isChangeWidgetState));
     }
 
+    /// <summary>Behind the level's start card the top bar already reads the level and its goals; the start leaves one entry a goal.</summary>
+    [Fact]
+    public void The_top_bar_reads_the_level_and_its_goals_behind_the_start_card()
+    {
+        using var player = TestLevels.Boot(reached: 7, prepare: () =>
+            TestLevels.Install(TestLevels.Plain(7, new Goal(BlockType.Ice, 20), new Goal(BlockType.Magnet, 5))));
+        string Bar() => player.Read(() =>
+        {
+            var hud = MainGameController.Instance!.mainGameUIController;
+            return $"{hud.levelText!.Text}: {string.Join(' ', hud.levelTargetImage.Children.Select(entry => entry.Find("Text")!.Get<Label>()!.Text))}";
+        });
+
+        player.Tap(player.Read(() => Scenes.FindNode("LevelButton")!));
+        player.WaitFor<SelectLevelDialog>();
+        Assert.Equal("LEVEL 7: 20 5", Bar());
+        player.WaitFor<SelectLevelDialog>().Tap(card => card.playBtn);
+        player.WaitUntilPlayable();
+        Assert.Equal("LEVEL 7: 20 5", Bar());
+    }
+
     [Fact]
     public void The_endless_tutorial_leads_into_an_endless_game_that_scores()
     {
