@@ -170,7 +170,8 @@ public sealed partial class MainGameUIController : Component
         }
     }
 
-    private void RemoveGoalEntries()
+    /// <summary>Takes the goal entries off the panel, for the start card's goals to fly into as the level starts.</summary>
+    public void RemoveGoalEntries()
     {
         foreach (var entry in goals ?? [])
             entry.Destroy();
