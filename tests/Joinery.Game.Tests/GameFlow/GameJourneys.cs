@@ -165,6 +165,19 @@ public sealed class GameJourneys
     }
 
     /// <summary>
+    /// The hand comes with the board, before its piece has slid into the tray: it waits for no time to pass, which on a slow
+    /// first frame or two can be long.
+    /// </summary>
+    [Fact]
+    public void The_endless_tutorial_hand_comes_with_its_board()
+    {
+        using var player = TestLevels.Boot(reached: 3, prepare: () => EnginePrefs.SetInt(GameDefine.IS_RENAME, 1));
+        player.Tap(player.Read(() => Scenes.FindNode("EndlessButton")!));
+        Assert.True(player.Host.RunUntil(() => GuidePanel.Instance?.guideWidget is not null, 5));
+        Assert.True(player.Read(() => GuidePanel.Instance!.guideHand is { Node.IsLive: true }));
+    }
+
+    /// <summary>
     /// The first board's bar would also fill the bottom row's gap; held there, where the tutorial will not take it, it
     /// lights nothing, and the refused drop leaves nothing lit. Over the target it lights the six blocks of the row it clears.
     /// </summary>

@@ -8,7 +8,7 @@ public static class GameScreen
 {
     public const string NodeName = "GamePage";
 
-    /// <summary>The height of the top bar: the pause button, the level's plate and goals, and the wallet.</summary>
+    /// <summary>Where the top bar's middle stands: the pause button, the level's plate and goals, and the wallet.</summary>
     public const float HudY = 838;
     private const float BoardFrame = 1000;
 

@@ -15,9 +15,6 @@ public sealed partial class GuidePanel : Component
     /// <summary>The first moving board, whose tutorial takes the piece anywhere.</summary>
     public const int MovingBoardLevel = 30;
 
-    /// <summary>The hand waits for the tray piece to slide in.</summary>
-    private const float HandDelay = 0.5f;
-
     private static readonly AppLocal<GuidePanel?> instance = new();
 
     /// <summary>The board's cell layer, where the ghost lies. The board's own when not set.</summary>
@@ -47,6 +44,9 @@ public sealed partial class GuidePanel : Component
     public WoodyWidget? guideWidget;
 
     public GuideHand? guideHand;
+
+    /// <summary>The tray piece that the hand sets out from.</summary>
+    private WoodyWidget? handPiece;
 
     public static GuidePanel? Instance => instance.Value;
 
@@ -89,16 +89,8 @@ public sealed partial class GuidePanel : Component
             return;
 
         guideWidget = ghost;
-        After(HandDelay, () =>
-        {
-            if (ghost.IsDestroyed || TrayPiece(i) is not { } from)
-                return;
-
-            guideHand?.Node.Destroy();
-            // The hand sets out from the tray: under the panel, which lies over the board, the tray and the prop bar alike, it
-            // stays in sight all the way.
-            guideHand = GuideGhost.Point(Node, from.Node, Vector2.Zero, ghost.Node, ghost.Node);
-        });
+        if (TrayPiece(i) is { } from)
+            PointHand(from, ghost);
     }
 
     /// <summary>Whether a dropped piece may snap to a cell, as far as the tutorials are concerned.</summary>
@@ -158,12 +150,14 @@ public sealed partial class GuidePanel : Component
     {
         Reg.EventDispatcher.AddEventListener(AppEventType.Game_Win, OnLeaveGame);
         Reg.EventDispatcher.AddEventListener(AppEventType.Translate_Home, OnLeaveGame);
+        Reg.EventDispatcher.AddEventListener(AppEventType.ADAPTATION_GUIDE, OnAdaptation);
     }
 
     protected override void OnDisable()
     {
         Reg.EventDispatcher.RemoveEventListener(AppEventType.Game_Win, OnLeaveGame);
         Reg.EventDispatcher.RemoveEventListener(AppEventType.Translate_Home, OnLeaveGame);
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.ADAPTATION_GUIDE, OnAdaptation);
     }
 
     protected override void OnDestroy()
@@ -208,6 +202,25 @@ public sealed partial class GuidePanel : Component
     }
 
     private void OnLeaveGame(AppEvent _) => DestroyHand();
+
+    /// <summary>
+    /// The hand starts at once, from where the piece comes to rest in its slot, though the piece is still sliding in.
+    /// Under the panel, which lies over the board, the tray and the prop bar alike, it stays in sight all the way.
+    /// </summary>
+    private void PointHand(WoodyWidget from, WoodyWidget ghost)
+    {
+        guideHand?.Node.Destroy();
+        handPiece = from;
+        var home = from.Node.Parent?.ToCanvas(from.Node.Position - from.Node.AnchoredPosition + from.sourcePosition) ?? from.Node.CanvasPosition;
+        guideHand = GuideGhost.Point(Node, from.Node, Node.FromCanvas(home) - Node.FromCanvas(from.Node.CanvasPosition), ghost.Node, ghost.Node);
+    }
+
+    /// <summary>The banner's layout moved the board and the tray: the hand takes the new way between them.</summary>
+    private void OnAdaptation(AppEvent _)
+    {
+        if (guideHand is { IsDestroyed: false } && handPiece is { IsDestroyed: false } from && guideWidget is { IsDestroyed: false } ghost)
+            PointHand(from, ghost);
+    }
 
     private void DestroyGuide()
     {
