@@ -129,6 +129,26 @@ public sealed class GameJourneys
         Assert.False(player.Read(() => MainGameController.Instance!.isChangeWidgetState));
     }
 
+    /// <summary>Behind the level's start card the top bar already reads the level and its goals; the start leaves one entry a goal.</summary>
+    [Fact]
+    public void The_top_bar_reads_the_level_and_its_goals_behind_the_start_card()
+    {
+        using var player = TestLevels.Boot(reached: 7, prepare: () =>
+            TestLevels.Install(TestLevels.Plain(7, new Goal(BlockType.Ice, 20), new Goal(BlockType.Magnet, 5))));
+        string Bar() => player.Read(() =>
+        {
+            var hud = MainGameController.Instance!.mainGameUIController;
+            return $"{hud.levelText!.Text}: {string.Join(' ', hud.levelTargetImage.Children.Select(entry => entry.Find("Text")!.Get<Label>()!.Text))}";
+        });
+
+        player.Tap(player.Read(() => Scenes.FindNode("LevelButton")!));
+        player.WaitFor<SelectLevelDialog>();
+        Assert.Equal("LEVEL 7: 20 5", Bar());
+        player.WaitFor<SelectLevelDialog>().Tap(card => card.playBtn);
+        player.WaitUntilPlayable();
+        Assert.Equal("LEVEL 7: 20 5", Bar());
+    }
+
     [Fact]
     public void The_endless_tutorial_leads_into_an_endless_game_that_scores()
     {
@@ -142,6 +162,44 @@ public sealed class GameJourneys
         for (int move = 0; move < 5; move++)
             player.PlayMove();
         Assert.True(player.Read(() => MainGameController.Instance!.GameCore!.scoreboard.score) > 0);
+    }
+
+    /// <summary>
+    /// The hand comes with the board, before its piece has slid into the tray: it waits for no time to pass, which on a slow
+    /// first frame or two can be long.
+    /// </summary>
+    [Fact]
+    public void The_endless_tutorial_hand_comes_with_its_board()
+    {
+        using var player = TestLevels.Boot(reached: 3, prepare: () => EnginePrefs.SetInt(GameDefine.IS_RENAME, 1));
+        player.Tap(player.Read(() => Scenes.FindNode("EndlessButton")!));
+        Assert.True(player.Host.RunUntil(() => GuidePanel.Instance?.guideWidget is not null, 5));
+        Assert.True(player.Read(() => GuidePanel.Instance!.guideHand is { Node.IsLive: true }));
+    }
+
+    /// <summary>
+    /// The first board's bar would also fill the bottom row's gap; held there, where the tutorial will not take it, it
+    /// lights nothing, and the refused drop leaves nothing lit. Over the target it lights the six blocks of the row it clears.
+    /// </summary>
+    [Fact]
+    public void The_endless_tutorial_lights_the_lines_of_its_own_cell_only()
+    {
+        using var player = TestLevels.Boot(reached: 3, prepare: () => EnginePrefs.SetInt(GameDefine.IS_RENAME, 1));
+        player.EnterEndless();
+        player.WaitUntilPlayable();
+        int Lit() => player.Read(() => WoodBuilder.Instance!.operationBlocks.Count);
+
+        var (_, pointer) = player.Carry(0, new Cell(5, 9));
+        Assert.Equal(0, Lit());
+        player.Host.Release(pointer);
+        player.Run(0.5);
+        Assert.Equal((0, 1), (Lit(), player.Read(() => MainGameController.Instance!.widgets.Count)));
+
+        (_, pointer) = player.Carry(0, new Cell(5, 5));
+        Assert.Equal(6, Lit());
+        player.Host.Release(pointer);
+        player.Run(1);
+        Assert.Equal(2, player.Read(() => GuidePanel.Instance!.guideId - 1));
     }
 
     /// <summary>The tutorial lets the rotate button be pressed once; the rotate mode that it starts is not charged.</summary>

@@ -41,27 +41,37 @@ public sealed class TutorialTests : ScriptedGame
         Assert.True(panel.TryHandleGuideByCombineWidget(new Cell(0, 0)));
     }
 
-    [Theory]
-    [InlineData(1, 9, 1)]
-    [InlineData(2, 3, 1)]
-    [InlineData(3, 31, 2)]
-    public void Each_endless_tutorial_board_clears_lines_with_its_piece_on_the_target_only(int board, int shape, int lines)
+    /// <summary>
+    /// Each board is laid over what the one before left, so the three are played here in turn: no block may land on one
+    /// already there, none may leave a full line that nothing clears, and each piece clears lines on its target.
+    /// </summary>
+    [Fact]
+    public void The_endless_tutorial_boards_build_on_each_other_and_each_piece_clears_lines_on_its_target()
     {
-        var record = GameDataSave.LoadGuideLevel(board, GameModel.Ten)!;
-        var piece = Assert.Single(record.widgets);
-        Assert.Equal(shape, piece.Id);
-
-        var filled = record.AllBlock.Select(block => (block.X, block.Y)).ToHashSet();
-        Assert.Equal(0, FullLines(filled));
-        var grid = piece.Config;
-        var (left, top) = (5 - grid[0].Length / 2, 5 - grid.Length / 2);
-        foreach (var (row, cells) in grid.Index())
+        var filled = new HashSet<(int X, int Y)>();
+        var cleared = new List<(int Shape, int Lines)>();
+        for (var board = 1; board <= 3; board++)
         {
-            foreach (var (column, cell) in cells.Index().Where(cell => cell.Item == 1))
-                Assert.True(filled.Add((left + column, top + row)), "The piece would land on a block.");
+            var record = GameDataSave.LoadGuideLevel(board, GameModel.Ten)!;
+            foreach (var block in record.AllBlock)
+                Assert.True(filled.Add((block.X, block.Y)), $"Board {board} lays a block on ({block.X}, {block.Y}), which is taken.");
+            Assert.Empty(FullLines(filled));
+
+            var piece = Assert.Single(record.widgets);
+            var grid = piece.Config;
+            var (left, top) = (5 - grid[0].Length / 2, 5 - grid.Length / 2);
+            foreach (var (row, cells) in grid.Index())
+            {
+                foreach (var (column, _) in cells.Index().Where(cell => cell.Item == 1))
+                    Assert.True(filled.Add((left + column, top + row)), $"Board {board}'s piece would land on a block.");
+            }
+
+            var lines = FullLines(filled);
+            cleared.Add((piece.Id, lines.Count));
+            filled.RemoveWhere(cell => lines.Any(line => line.Contains(cell)));
         }
 
-        Assert.Equal(lines, FullLines(filled));
+        Assert.Equal([(9, 1), (3, 1), (31, 2)], cleared);
     }
 
     [Fact]
@@ -142,9 +152,12 @@ public sealed class TutorialTests : ScriptedGame
         Assert.True(Scenes.Find<GuideDialog>()!.puzzleMask.Active);
     }
 
-    private static int FullLines(HashSet<(int X, int Y)> filled) =>
-        Enumerable.Range(0, 10).Count(y => Enumerable.Range(0, 10).All(x => filled.Contains((x, y))))
-        + Enumerable.Range(0, 10).Count(x => Enumerable.Range(0, 10).All(y => filled.Contains((x, y))));
+    private static List<HashSet<(int X, int Y)>> FullLines(HashSet<(int X, int Y)> filled) =>
+    [
+        .. Enumerable.Range(0, 10).Select(y => Enumerable.Range(0, 10).Select(x => (x, y)).ToHashSet())
+            .Concat(Enumerable.Range(0, 10).Select(x => Enumerable.Range(0, 10).Select(y => (x, y)).ToHashSet()))
+            .Where(line => line.IsSubsetOf(filled)),
+    ];
 
     private static Cell Cell(string text) => text.Split(',') is [var x, var y] ? new Cell(int.Parse(x), int.Parse(y)) : default;
 

@@ -40,8 +40,10 @@ public sealed partial class BoardZone
 
         lastShadowWood = cell;
         woodBuilder?.ClearEliminateBlocks();
+        // A cell that a tutorial would refuse shows neither the shadow nor the lines: they would promise a drop that fails.
         if (gameCore?.gameBoard is not { } model
-            || !model.IsOneWidgetCanCombine(piece.widgetDataModel, model.GetPlaceholder(cell.X, cell.Y), out var covered))
+            || !model.IsOneWidgetCanCombine(piece.widgetDataModel, model.GetPlaceholder(cell.X, cell.Y), out var covered)
+            || !GuidePanel.AcceptsDrop(cell))
         {
             widgetShadow?.HideSelf(ShadowFadeTime);
             return false;
@@ -55,6 +57,16 @@ public sealed partial class BoardZone
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// A held piece went back to the tray: the lines it would have cleared stop glowing, and the next drag decides its cell
+    /// afresh.
+    /// </summary>
+    public void EndShadow()
+    {
+        lastShadowWood = Cell.None;
+        woodBuilder?.ClearEliminateBlocks();
     }
 
     /// <summary>

@@ -119,6 +119,7 @@ public sealed partial class WoodyWidget : WidgetBase
             else
             {
                 ResetPosition();
+                BoardZone.Instance?.EndShadow();
                 Reg.EventDispatcher.DispatchEvent(AppEventType.CombineFail);
             }
 

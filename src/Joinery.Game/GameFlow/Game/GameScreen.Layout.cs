@@ -8,7 +8,8 @@ public static class GameScreen
 {
     public const string NodeName = "GamePage";
 
-    private const float HudY = 838;
+    /// <summary>Where the top bar's middle stands: the pause button, the level's plate and goals, and the wallet.</summary>
+    public const float HudY = 838;
     private const float BoardFrame = 1000;
 
     /// <summary>The board pictures are 1060 square: their 1000 frame with its shadow round it.</summary>

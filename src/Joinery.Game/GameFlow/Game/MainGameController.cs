@@ -193,6 +193,7 @@ public sealed partial class MainGameController : BaseSceneController
             return;
         }
 
+        mainGameUIController.RemoveGoalEntries();
         goalContent.SetParent(mainGameUIController.Node, stayInPlace: true);
         goalContent.Get<Image>()?.Enabled = false;
         goalContent.Sorting = new SortKey(SortLayer.Popup);

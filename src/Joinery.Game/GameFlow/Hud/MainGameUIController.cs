@@ -119,6 +119,13 @@ public sealed partial class MainGameUIController : Component
             panel.Init(branchPlay, this);
             break;
         }
+
+        // The level's plate and goals read from the set-up on, behind the start card or the goals card too; as the level
+        // starts they are built again, with their shine.
+        if (branchPlayUi is not MainBranchUI)
+            return;
+        ShowLevelHeader();
+        BuildGoalEntries(quiet: true);
     }
 
     /// <summary>Shows the chosen goal panel as the level starts.</summary>
@@ -138,13 +145,7 @@ public sealed partial class MainGameUIController : Component
         if (levelInfo is null)
             return;
 
-        var list = levelInfo.LevelGoals;
-        for (int pos = 0; pos < list.Count; pos++)
-        {
-            var goal = list[pos];
-            CreateGoal(pos, goal.type, goal.total - goal.currentCount, goal.blockColor, goal.paintColor);
-        }
-
+        BuildGoalEntries(quiet: false);
         if (goalImageFrame?.image is { } shine)
         {
             shine.Node.Active = true;
@@ -153,6 +154,28 @@ public sealed partial class MainGameUIController : Component
         }
 
         AudioController.Instance.PlaySound(SoundConstants.StarCollectEnd, StarCollectVolume);
+    }
+
+    private void BuildGoalEntries(bool quiet)
+    {
+        RemoveGoalEntries();
+        if (levelInfo is null)
+            return;
+
+        var list = levelInfo.LevelGoals;
+        for (int pos = 0; pos < list.Count; pos++)
+        {
+            var goal = list[pos];
+            CreateGoal(pos, goal.type, goal.total - goal.currentCount, goal.blockColor, goal.paintColor, quiet);
+        }
+    }
+
+    /// <summary>Takes the goal entries off the panel, for the start card's goals to fly into as the level starts.</summary>
+    public void RemoveGoalEntries()
+    {
+        foreach (var entry in goals ?? [])
+            entry.Destroy();
+        goals?.Clear();
     }
 
     /// <summary>The jigsaw line's single goal.</summary>
@@ -228,9 +251,7 @@ public sealed partial class MainGameUIController : Component
     /// <summary>Removes the goal entries of the last game.</summary>
     public void Reset()
     {
-        foreach (var entry in goals ?? [])
-            entry.Destroy();
-        goals?.Clear();
+        RemoveGoalEntries();
         CoinCount = 0;
     }
 
@@ -332,7 +353,8 @@ public sealed partial class MainGameUIController : Component
         coinBtn.Clicked -= OnShopClick;
     }
 
-    private void CreateGoal(int pos, BlockType type, int count, BlockColor blockColor, PaintColorType paintColor)
+    /// <param name="quiet">Just the count, or the tick of a goal already met: no star, no pulse.</param>
+    private void CreateGoal(int pos, BlockType type, int count, BlockColor blockColor, PaintColorType paintColor, bool quiet)
     {
         if (levelInfo is null || pos >= levelInfo.LevelGoals.Count)
             return;
@@ -351,7 +373,16 @@ public sealed partial class MainGameUIController : Component
         (goals ??= []).Add(entry);
         if (type == BlockType.PaintCan)
             entry.SetScale(PaintCanEntryScale);
-        UpdateLevelTargetText(pos, count, count, BlockType.Normal, 0, blockColor, paintColor);
+        if (!quiet)
+        {
+            UpdateLevelTargetText(pos, count, count, BlockType.Normal, 0, blockColor, paintColor);
+        }
+        else if (entry.Find("Text") is { } text)
+        {
+            text.Get<Label>()?.Text = Math.Max(count, 0).ToString();
+            text.Active = count > 0;
+            entry.Find("finish")?.Active = count <= 0;
+        }
     }
 
     private void ShowLevelHeader()

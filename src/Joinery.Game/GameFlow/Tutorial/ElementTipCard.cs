@@ -9,9 +9,12 @@ public sealed class ElementTipCard : ElementTipPanel
     public const string Folder = "Prefabs/UI/PropTip/";
     public const string Suffix = "TipPanel";
 
-    private const float Width = 980;
-    private const float Height = 300;
-    private const float PictureSize = 170;
+    private const float PictureSize = 140;
+
+    /// <summary>The cross's centre, in from the card's top right corner, and the room that it keeps from the words.</summary>
+    private const float CrossInset = 58;
+
+    private const float CrossRoom = 66;
 
     /// <summary>The shade round the board while a card shows: light enough that the tray's piece stays plain to see.</summary>
     private const float MaskAlpha = 0.45f;
@@ -57,9 +60,6 @@ public sealed class ElementTipCard : ElementTipPanel
     public Image picture = null!;
     public LocalizedText title = null!;
     public LocalizedText text = null!;
-
-    /// <summary>Where a card stands: over the top of the game screen, clear of the board and the tray.</summary>
-    public static Vector2 Place => new(0, Screen.CanvasSize.Y / 2 - 250);
 
     public static IEnumerable<string> Tips => pictures.Keys;
 
@@ -112,13 +112,9 @@ public sealed class ElementTipCard : ElementTipPanel
     [Template(Folder + "Mole" + Suffix)]
     private static ElementTipCard Build()
     {
-        var card = new Node().Sized(Width, Height);
-        card.AddSurface("Ui/card", Width, Height);
-        var well = card.AddSurface("Ui/inset", PictureSize + 40, PictureSize + 40).At(-Width / 2 + PictureSize / 2 + 60, 0);
-        var words = -Width / 2 + PictureSize + 120;
-        var room = Width / 2 - words - 60;
-        var titleLabel = card.AddText("", Theme.Heading.Left, room, 76).At(words + room / 2, 78);
-        var textLabel = card.AddText("", Theme.Body.Left with { Size = 40 }, room, 150).At(words + room / 2, -40);
+        // The cross sits inside the card's corner: the card's top edge runs close under the screen's.
+        float wordsRight = TipCard.Width / 2 - CrossInset - CrossRoom;
+        var (card, well, titleLabel, textLabel) = TipCard.Build("", "", wordsRight, wordsRight);
         var tip = card.Add(new ElementTipCard
         {
             picture = well.AddPicture("Blocks/wood", PictureSize),
@@ -128,8 +124,7 @@ public sealed class ElementTipCard : ElementTipPanel
             contentText = textLabel,
             maskRect = BuildMask(card),
         });
-        // Hung a little in from the corner: the card is nearly as wide as the screen, and the cross must not touch its edge.
-        card.AddCloseButton().At(-24, 0).Clicked += tip.OnCloseClick;
+        card.AddCloseButton().At(-CrossInset, -CrossInset).Clicked += tip.OnCloseClick;
         return tip;
     }
 
@@ -142,7 +137,7 @@ public sealed class ElementTipCard : ElementTipPanel
     private static Node BuildMask(Node card)
     {
         float reach = 3 * MathF.Max(Screen.CanvasSize.X, Screen.CanvasSize.Y);
-        var mask = card.Child("BoardHole").Sized(reach, reach).At(0, MainGameController.BoardY - Place.Y).Hidden();
+        var mask = card.Child("BoardHole").Sized(reach, reach).At(0, MainGameController.BoardY - TipCard.Place.Y).Hidden();
         mask.IgnoresPointer = true;
         mask.Add(new BoardHole { Color = Theme.Shade.WithAlpha(MaskAlpha), HoleSize = new Vector2(HoleSide) });
         mask.SendToBack();

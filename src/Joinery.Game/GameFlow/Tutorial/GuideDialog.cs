@@ -341,7 +341,7 @@ public sealed partial class GuideDialog : Dialog<GuideDialogContext>
             return;
 
         var tip = template.Instantiate<ElementTipPanel>(withHand ? maskContainer : frameImage);
-        tip.Node.CanvasPosition = ElementTipCard.Place;
+        tip.Node.CanvasPosition = TipCard.Place;
         tip.Setup(CloseGuideMask, dialogContext.boardRect);
         elementTip = tip;
     }

@@ -15,12 +15,9 @@ public sealed partial class GuidePanel : Component
     /// <summary>The first moving board, whose tutorial takes the piece anywhere.</summary>
     public const int MovingBoardLevel = 30;
 
-    /// <summary>The hand waits for the tray piece to slide in.</summary>
-    private const float HandDelay = 0.5f;
-
     private static readonly AppLocal<GuidePanel?> instance = new();
 
-    /// <summary>The board's cell layer: the ghost lies in it, the hand above it. The board's own when not set.</summary>
+    /// <summary>The board's cell layer, where the ghost lies. The board's own when not set.</summary>
     public Node? woodParentRect;
 
     public BoardZone? boardZone;
@@ -47,6 +44,9 @@ public sealed partial class GuidePanel : Component
     public WoodyWidget? guideWidget;
 
     public GuideHand? guideHand;
+
+    /// <summary>The tray piece that the hand sets out from.</summary>
+    private WoodyWidget? handPiece;
 
     public static GuidePanel? Instance => instance.Value;
 
@@ -89,14 +89,8 @@ public sealed partial class GuidePanel : Component
             return;
 
         guideWidget = ghost;
-        After(HandDelay, () =>
-        {
-            if (ghost.IsDestroyed || TrayPiece(i) is not { } from)
-                return;
-
-            guideHand?.Node.Destroy();
-            guideHand = GuideGhost.Point(CellLayer(zone).Parent ?? CellLayer(zone), from.Node, Vector2.Zero, ghost.Node, ghost.Node);
-        });
+        if (TrayPiece(i) is { } from)
+            PointHand(from, ghost);
     }
 
     /// <summary>Whether a dropped piece may snap to a cell, as far as the tutorials are concerned.</summary>
@@ -104,31 +98,37 @@ public sealed partial class GuidePanel : Component
 
     public bool TryHandleGuideByCombineWidget(Cell cell)
     {
-        if (isLevelsModelGuide && levelInfo is { } level && !EnginePrefs.HasKey(ShowGuidePrefix + curLevel))
-        {
-            var width = level.LevelWidth;
-            if (curLevel != MovingBoardLevel && cell != new Cell(level.GuidePos % width, level.GuidePos / width))
-                return false;
+        if (!AcceptsCell(cell))
+            return false;
 
+        if (IsLevelGuideOpen)
+        {
             DestroyGuide();
             isLevelsModelGuide = false;
         }
 
+        if (IsChallengeGuideRunning && guideId > ChallengeTargets.Length)
+            FinishChallengeGuide();
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the tutorials would take a piece on a cell, without taking it: the board asks this of the cell under a held
+    /// piece, so that only the cell that a tutorial wants shows the drop shadow and the lines that the piece would clear.
+    /// </summary>
+    public static bool AcceptsDrop(Cell cell) => Instance?.AcceptsCell(cell) ?? true;
+
+    public bool AcceptsCell(Cell cell)
+    {
+        if (IsLevelGuideOpen && levelInfo is { } level && curLevel != MovingBoardLevel
+            && cell != new Cell(level.GuidePos % level.LevelWidth, level.GuidePos / level.LevelWidth))
+            return false;
         if (!IsChallengeGuideRunning)
             return true;
 
-        var side = Board?.gameBoardType == GameModel.Eight ? 8 : 10;
-        var targets = side == 8 ? eightGuideWoodIds : guideWoodIds;
+        var side = ChallengeSide;
         var index = guideId - 2;
-        if (index < 0 || index >= targets.Length)
-            return true;
-        if (cell != new Cell(targets[index] / side, targets[index] % side))
-            return false;
-        if (guideId <= targets.Length)
-            return true;
-
-        FinishChallengeGuide();
-        return true;
+        return index < 0 || index >= ChallengeTargets.Length || cell == new Cell(ChallengeTargets[index] / side, ChallengeTargets[index] % side);
     }
 
     /// <summary>Hides the hand while a piece is held, or while the game is out of sight.</summary>
@@ -150,12 +150,14 @@ public sealed partial class GuidePanel : Component
     {
         Reg.EventDispatcher.AddEventListener(AppEventType.Game_Win, OnLeaveGame);
         Reg.EventDispatcher.AddEventListener(AppEventType.Translate_Home, OnLeaveGame);
+        Reg.EventDispatcher.AddEventListener(AppEventType.ADAPTATION_GUIDE, OnAdaptation);
     }
 
     protected override void OnDisable()
     {
         Reg.EventDispatcher.RemoveEventListener(AppEventType.Game_Win, OnLeaveGame);
         Reg.EventDispatcher.RemoveEventListener(AppEventType.Translate_Home, OnLeaveGame);
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.ADAPTATION_GUIDE, OnAdaptation);
     }
 
     protected override void OnDestroy()
@@ -165,6 +167,12 @@ public sealed partial class GuidePanel : Component
     }
 
     private bool IsAnyGuideRunning => IsChallengeGuideRunning || isLevelsModelGuide;
+
+    private bool IsLevelGuideOpen => isLevelsModelGuide && levelInfo is not null && !EnginePrefs.HasKey(ShowGuidePrefix + curLevel);
+
+    private int ChallengeSide => Board?.gameBoardType == GameModel.Eight ? 8 : 10;
+
+    private int[] ChallengeTargets => ChallengeSide == 8 ? eightGuideWoodIds : guideWoodIds;
 
     private void FinishChallengeGuide()
     {
@@ -193,9 +201,26 @@ public sealed partial class GuidePanel : Component
         return tray.Find(piece => piece.posIndex == slot && !piece.IsDestroyed) ?? tray.FirstOrDefault(piece => !piece.IsDestroyed);
     }
 
-    private Node CellLayer(BoardZone zone) => woodParentRect ?? zone.woodParentRect;
-
     private void OnLeaveGame(AppEvent _) => DestroyHand();
+
+    /// <summary>
+    /// The hand starts at once, from where the piece comes to rest in its slot, though the piece is still sliding in.
+    /// Under the panel, which lies over the board, the tray and the prop bar alike, it stays in sight all the way.
+    /// </summary>
+    private void PointHand(WoodyWidget from, WoodyWidget ghost)
+    {
+        guideHand?.Node.Destroy();
+        handPiece = from;
+        var home = from.Node.Parent?.ToCanvas(from.Node.Position - from.Node.AnchoredPosition + from.sourcePosition) ?? from.Node.CanvasPosition;
+        guideHand = GuideGhost.Point(Node, from.Node, Node.FromCanvas(home) - Node.FromCanvas(from.Node.CanvasPosition), ghost.Node, ghost.Node);
+    }
+
+    /// <summary>The banner's layout moved the board and the tray: the hand takes the new way between them.</summary>
+    private void OnAdaptation(AppEvent _)
+    {
+        if (guideHand is { IsDestroyed: false } && handPiece is { IsDestroyed: false } from && guideWidget is { IsDestroyed: false } ghost)
+            PointHand(from, ghost);
+    }
 
     private void DestroyGuide()
     {

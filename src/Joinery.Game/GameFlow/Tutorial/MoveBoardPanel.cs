@@ -19,7 +19,7 @@ public sealed partial class MoveBoardPanel : Component
             return null;
 
         var panel = template.Instantiate<MoveBoardPanel>(parent);
-        panel.Node.CanvasPosition = ElementTipCard.Place;
+        panel.Node.CanvasPosition = TipCard.Place;
         panel.onCloseClickEvent = onClose;
         return panel;
     }

@@ -11,6 +11,7 @@ public sealed class TutorialGallery : IGallery
         new("tutorial/hand", DragHand),
         new("tutorial/level-1-spotlight", ShowSpotlight),
         new("tutorial/endless-first-board", EnterEndless) { WholeGame = true, Prepare = PrepareEndless },
+        new("tutorial/endless-boards", PlayEndlessBoards) { WholeGame = true, Prepare = PrepareEndless },
         new("tutorial/level-1-in-game", studio => studio.Film(4, 0.5)) { WholeGame = true, Prepare = PrepareFirstLevel },
     ];
 
@@ -77,6 +78,33 @@ public sealed class TutorialGallery : IGallery
         studio.Host.Tap(Scenes.FindNode("EndlessButton")!);
         studio.Host.Run(2);
         studio.Film(5, 0.4);
+    }
+
+    /// <summary>
+    /// Each of the three boards as it comes, laid over what the one before left, and the board that the tutorial hands on
+    /// to the endless game. The piece is held over its target first, where it lights the lines it clears.
+    /// </summary>
+    private static void PlayEndlessBoards(Studio studio)
+    {
+        studio.Host.Run(2);
+        studio.Host.Tap(Scenes.FindNode("EndlessButton")!);
+        studio.Host.Run(3);
+        for (var board = 1; board <= 3; board++)
+        {
+            studio.Snap();
+            var piece = MainGameController.Instance!.widgets[0];
+            var pointer = piece.Node.CanvasRect.Centre;
+            studio.Host.Press(pointer);
+            foreach (var point in Player.CarryPath(piece, new Cell(5, 5), pointer))
+                studio.Host.MoveTo(pointer = point);
+            studio.Host.Run(0.3);
+            if (board == 3)
+                studio.Snap();
+            studio.Host.Release(pointer);
+            studio.Host.Run(2.5);
+        }
+
+        studio.Snap();
     }
 
     private static void DragHand(Studio studio)
