@@ -16,6 +16,10 @@ public sealed class LabelTests : IDisposable
     [InlineData("消除整行整列", 400, "消除整行|整列", false)]
     [InlineData("消除整行。整列", 400, "消除整|行。整列", false)]
     [InlineData("あいう「え」", 400, "あいう|「え」", false)]
+    [InlineData("ここに「ＯＫ」と出ます", 500, "ここに|「ＯＫ」と|出ます", false)]
+    [InlineData("いまからログインします", 500, "いまから|ログインし|ます", false)]
+    [InlineData("データを読み込みますか？", 900, "データを|読み込みますか？", false)]
+    [InlineData("最初はひびが入るだけです。", 600, "最初はひびが|入るだけ|です。", false)]
     [InlineData("블록을 놓으세요", 550, "블록을|놓으세요", false)]
     [InlineData("किकि", 10, "कि|कि", true)]
     public void Lines_break_where_a_reader_expects(string text, float width, string lines, bool overflows)
@@ -45,6 +49,20 @@ public sealed class LabelTests : IDisposable
         label.Ellipsis = true;
         Assert.False(label.Overflows);
         Assert.InRange(Ink().Width, 120, 150);
+    }
+
+    [Fact]
+    public void A_Japanese_text_shrinks_a_little_rather_than_split_a_phrase()
+    {
+        var label = Add(new Label { Text = "データを読み込みますか？", FontSize = 100, MinFontSize = 45, Wrap = true }, 700, 400);
+        Assert.Equal(["データを", "読み込みますか？"], label.Lines);
+        Assert.InRange(label.FittedFontSize, 85, 95);
+
+        // Where whole phrases would need the type much smaller, a phrase splits first.
+        label.Node.Size = new Vector2(300, 1000);
+        Assert.Equal(["データを", "読み込み", "ますか？"], label.Lines);
+        Assert.InRange(label.FittedFontSize, 70, 80);
+        Assert.False(label.Overflows);
     }
 
     [Fact]

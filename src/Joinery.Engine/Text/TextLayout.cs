@@ -16,6 +16,9 @@ internal sealed class TextLayout
     /// <summary>Keeps a box that was sized from the text itself from failing on rounding.</summary>
     private const float Tolerance = 0.05f;
 
+    /// <summary>How far a Japanese text shrinks to keep its phrases whole before it breaks one.</summary>
+    private const float ShareForWholePhrases = 0.8f;
+
     private readonly List<TextLine> lines = [];
     private ShapedText? ellipsis;
 
@@ -23,7 +26,7 @@ internal sealed class TextLayout
     {
         Text = text;
         Format = format;
-        Overflows = !TryFit(format.FontSize) && !TryShrink();
+        Overflows = !FitsWithWholePhrases() && !TryFit(format.FontSize) && !TryShrink(format.MinFontSize);
         if (Overflows && format.Ellipsis)
         {
             Truncate();
@@ -81,27 +84,36 @@ internal sealed class TextLayout
         if (ellipsis is not null) yield return (ellipsis[0], pen);
     }
 
-    private bool TryFit(float fontSize)
+    /// <summary>A Japanese text first tries to fit without breaking inside a phrase, shrinking a little if it must.</summary>
+    private bool FitsWithWholePhrases()
+    {
+        if (!Format.Wrap || !LineBreaker.HasKana(Text.Text)) return false;
+
+        var least = Format.MinFontSize > 0 ? Math.Max(Format.MinFontSize, Format.FontSize * ShareForWholePhrases) : 0;
+        return TryFit(Format.FontSize, splitPhrases: false) || TryShrink(least, splitPhrases: false);
+    }
+
+    private bool TryFit(float fontSize, bool splitPhrases = true)
     {
         FontSize = fontSize;
         var room = Format.Box + new Vector2(Tolerance);
-        var wordsWhole = LineBreaker.Break(Text, Format.Wrap ? room.X / fontSize : float.PositiveInfinity, lines);
+        var wordsWhole = LineBreaker.Break(Text, Format.Wrap ? room.X / fontSize : float.PositiveInfinity, lines, splitPhrases);
         return Text.Count == 0 || (wordsWhole && Width <= room.X && Height <= room.Y);
     }
 
     /// <summary>Settles on the largest whole size that fits, or on the least allowed if none does.</summary>
-    private bool TryShrink()
+    private bool TryShrink(float least, bool splitPhrases = true)
     {
-        if (Format.MinFontSize <= 0 || Format.MinFontSize >= Format.FontSize || !TryFit(Format.MinFontSize)) return false;
+        if (least <= 0 || least >= Format.FontSize || !TryFit(least, splitPhrases)) return false;
 
-        int fits = (int)Format.MinFontSize, tooLarge = (int)MathF.Ceiling(Format.FontSize);
+        int fits = (int)least, tooLarge = (int)MathF.Ceiling(Format.FontSize);
         while (tooLarge - fits > 1)
         {
             var middle = (fits + tooLarge) / 2;
-            if (TryFit(middle)) fits = middle;
+            if (TryFit(middle, splitPhrases)) fits = middle;
             else tooLarge = middle;
         }
-        return TryFit(Math.Max(fits, Format.MinFontSize));
+        return TryFit(Math.Max(fits, least), splitPhrases);
     }
 
     private void Truncate()
