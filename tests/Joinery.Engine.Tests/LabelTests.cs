@@ -110,7 +110,8 @@ public sealed class LabelTests : IDisposable
     [InlineData("สมชาย", true)]
     public void Player_names_in_every_script_draw_without_empty_boxes(string name, bool hasBoxes)
     {
-        var label = Add(new Label { Text = name, FontSize = 60, Ellipsis = true }, 260, 70);
+        // Tall enough for Devanagari, whose marks reach furthest above and below the line.
+        var label = Add(new Label { Text = name, FontSize = 60, Ellipsis = true }, 260, 84);
 
         Assert.Equal(hasBoxes, label.HasMissingGlyphs);
         Assert.False(label.Overflows);
@@ -142,6 +143,21 @@ public sealed class LabelTests : IDisposable
 
         Assert.InRange(Ink().MidX, x - 2, x + 2);
         Assert.InRange(Ink().MidY, y - 2, y + 2);
+    }
+
+    [Theory]
+    [InlineData("मुफ़्त सिक्के", 100)]
+    [InlineData("Level 5 हिन्दी", 100)]
+    [InlineData("दूसरे गेम\nसिक्के पाएँ", 200)]
+    public void Devanagari_keeps_its_marks_above_and_below_inside_its_box(string text, int height)
+    {
+        // The box is at the middle of the screen, and the picture has half a pixel per unit.
+        var label = Add(new Label { Text = text, FontSize = 100, MinFontSize = 10, Wrap = true }, 1000, height);
+        var ink = Ink();
+
+        Assert.False(label.Overflows);
+        Assert.InRange(ink.Top, 480 - (height / 4) - 1, 480);
+        Assert.InRange(ink.Bottom, 480, 480 + (height / 4) + 1);
     }
 
     [Fact]
