@@ -17,6 +17,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("消除整行。整列", 400, "消除整|行。整列", false)]
     [InlineData("あいう「え」", 400, "あいう|「え」", false)]
     [InlineData("ここに「ＯＫ」と出ます", 500, "ここに|「ＯＫ」と|出ます", false)]
+    [InlineData("毎週 $6.99 が請求されます", 580, "毎週|$6.99 が|請求されます", false)]
     [InlineData("いまからログインします", 500, "いまから|ログインし|ます", false)]
     [InlineData("データを読み込みますか？", 900, "データを|読み込みますか？", false)]
     [InlineData("最初はひびが入るだけです。", 600, "最初はひびが|入るだけ|です。", false)]

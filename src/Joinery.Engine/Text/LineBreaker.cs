@@ -24,7 +24,7 @@ internal static class LineBreaker
     private const string NeverStartsLine = "!%),.:;?]}’”…‥、。々〉》」』】〕〜・ー！％），．：；？］｝～ぁぃぅぇぉっゃゅょゎゝゞァィゥェォッャュョヮヵヶヽヾ";
     private const string NeverEndsLine = "([{‘“〈《「『【〔（［｛";
 
-    /// <summary>The particles that are written as one kana, and end a phrase.</summary>
+    /// <summary>The particles that are written as one kana, and end a phrase; a line starts with none of them.</summary>
     private const string Particles = "かがをにはでとのもへや";
 
     private enum Script { Other, Han, Hiragana, Katakana, Alphanumeric, Closing, Opening }
@@ -138,8 +138,9 @@ internal static class LineBreaker
 
         char before = text.CharAt(glyph - 1), after = text.CharAt(glyph);
         if (IsSpace(after) || !MayBreakBetween(before, after)) return BreakOpportunity.None;
-        if (IsSpace(before) || (before is '-' or '—' && char.IsLetter(after))) return BreakOpportunity.Full;
         Script left = ScriptOf(before), right = ScriptOf(after);
+        if (IsSpace(before) && japanese && Particles.Contains(after)) return BreakOpportunity.WithinPhrase;
+        if (IsSpace(before) || (before is '-' or '—' && char.IsLetter(after))) return BreakOpportunity.Full;
         if ((!IsIdeographic(before) && !IsIdeographic(after)) || (left == Script.Alphanumeric && right == Script.Alphanumeric))
             return BreakOpportunity.None;
         if (!japanese) return BreakOpportunity.Full;
