@@ -19,7 +19,7 @@ internal static class DesktopGame
         {
             Files = new DiskFiles(folder.Location),
             Seed = options.Seed,
-            SystemLanguage = SystemServices.Language(),
+            SystemLanguages = SystemServices.Languages(),
             Audio = mixer,
             PickFolder = (title, answer) => SystemServices.PickFolder(window, title, answer),
         });

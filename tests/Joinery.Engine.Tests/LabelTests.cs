@@ -16,6 +16,11 @@ public sealed class LabelTests : IDisposable
     [InlineData("消除整行整列", 400, "消除整行|整列", false)]
     [InlineData("消除整行。整列", 400, "消除整|行。整列", false)]
     [InlineData("あいう「え」", 400, "あいう|「え」", false)]
+    [InlineData("ここに「ＯＫ」と出ます", 500, "ここに|「ＯＫ」と|出ます", false)]
+    [InlineData("毎週 $6.99 が請求されます", 580, "毎週|$6.99 が|請求されます", false)]
+    [InlineData("いまからログインします", 500, "いまから|ログインし|ます", false)]
+    [InlineData("データを読み込みますか？", 900, "データを|読み込みますか？", false)]
+    [InlineData("最初はひびが入るだけです。", 600, "最初はひびが|入るだけ|です。", false)]
     [InlineData("블록을 놓으세요", 550, "블록을|놓으세요", false)]
     [InlineData("किकि", 10, "कि|कि", true)]
     public void Lines_break_where_a_reader_expects(string text, float width, string lines, bool overflows)
@@ -45,6 +50,20 @@ public sealed class LabelTests : IDisposable
         label.Ellipsis = true;
         Assert.False(label.Overflows);
         Assert.InRange(Ink().Width, 120, 150);
+    }
+
+    [Fact]
+    public void A_Japanese_text_shrinks_a_little_rather_than_split_a_phrase()
+    {
+        var label = Add(new Label { Text = "データを読み込みますか？", FontSize = 100, MinFontSize = 45, Wrap = true }, 700, 400);
+        Assert.Equal(["データを", "読み込みますか？"], label.Lines);
+        Assert.InRange(label.FittedFontSize, 85, 95);
+
+        // Where whole phrases would need the type much smaller, a phrase splits first.
+        label.Node.Size = new Vector2(300, 1000);
+        Assert.Equal(["データを", "読み込み", "ますか？"], label.Lines);
+        Assert.InRange(label.FittedFontSize, 70, 80);
+        Assert.False(label.Overflows);
     }
 
     [Fact]
@@ -92,7 +111,8 @@ public sealed class LabelTests : IDisposable
     [InlineData("สมชาย", true)]
     public void Player_names_in_every_script_draw_without_empty_boxes(string name, bool hasBoxes)
     {
-        var label = Add(new Label { Text = name, FontSize = 60, Ellipsis = true }, 260, 70);
+        // Tall enough for Devanagari, whose marks reach furthest above and below the line.
+        var label = Add(new Label { Text = name, FontSize = 60, Ellipsis = true }, 260, 84);
 
         Assert.Equal(hasBoxes, label.HasMissingGlyphs);
         Assert.False(label.Overflows);
@@ -124,6 +144,21 @@ public sealed class LabelTests : IDisposable
 
         Assert.InRange(Ink().MidX, x - 2, x + 2);
         Assert.InRange(Ink().MidY, y - 2, y + 2);
+    }
+
+    [Theory]
+    [InlineData("मुफ़्त सिक्के", 100)]
+    [InlineData("Level 5 हिन्दी", 100)]
+    [InlineData("दूसरे गेम\nसिक्के पाएँ", 200)]
+    public void Devanagari_keeps_its_marks_above_and_below_inside_its_box(string text, int height)
+    {
+        // The box is at the middle of the screen, and the picture has half a pixel per unit.
+        var label = Add(new Label { Text = text, FontSize = 100, MinFontSize = 10, Wrap = true }, 1000, height);
+        var ink = Ink();
+
+        Assert.False(label.Overflows);
+        Assert.InRange(ink.Top, 480 - (height / 4) - 1, 480);
+        Assert.InRange(ink.Bottom, 480, 480 + (height / 4) + 1);
     }
 
     [Fact]

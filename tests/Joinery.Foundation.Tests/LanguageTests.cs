@@ -63,14 +63,27 @@ public sealed class LanguageTests : AppTest
 
     [Theory]
     [InlineData("it-IT", "", "en")]
-    [InlineData("ja_JP.UTF-8", "", "jp")]
+    [InlineData("C", "", "en")]
+    [InlineData("en_GB.UTF-8", "", "en")]
+    [InlineData("es_MX", "", "es")]
+    [InlineData("fr-CA", "", "fr")]
+    [InlineData("pt-BR", "", "pt")]
+    [InlineData("ru_RU.UTF-8", "", "ru")]
+    [InlineData("de_AT@euro", "", "de")]
+    [InlineData("ko-KR", "", "kr")]
     [InlineData("zh-Hant-TW", "", "tw")]
+    [InlineData("zh_HK.UTF-8", "", "tw")]
     [InlineData("zh_CN", "", "zh")]
+    [InlineData("ja_JP.UTF-8", "", "jp")]
+    [InlineData("hi_IN.UTF-8", "", "hi")]
+    [InlineData("it_IT:id:hi", "", "hi")]
+    [InlineData("en_US:hi", "", "en")]
     [InlineData("pt-BR", "hi", "hi")]
     [InlineData("pt-BR", "../prefs", "pt")]
-    public void The_first_language_is_the_stored_one_else_the_systems_else_english(string system, string stored, string expected)
+    public void The_first_language_is_the_stored_one_else_the_first_of_the_systems_that_the_game_speaks(
+        string system, string stored, string expected)
     {
-        using var app = new App(new AppSetup { Files = new MemoryFiles(), SystemLanguage = system, Log = (_, _) => { } });
+        using var app = new App(new AppSetup { Files = new MemoryFiles(), SystemLanguages = system.Split(':'), Log = (_, _) => { } });
         EnginePrefs.SetString("language_option", stored);
         Assert.Equal(expected, LanguageManager.Instance.CurrentLang);
     }

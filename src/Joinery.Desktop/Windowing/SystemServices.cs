@@ -8,14 +8,19 @@ namespace Joinery.Desktop;
 /// <summary>The small things that the game asks of the desktop around it.</summary>
 internal static unsafe class SystemServices
 {
-    /// <summary>The player's first choice of language, such as "pt-BR".</summary>
-    public static string Language()
+    /// <summary>
+    /// The player's choices of language, most wanted first, such as "pt-BR". A Unix desktop's locale variables come
+    /// first, in the order that its own programs read them, as the SDL's list leaves some of them out.
+    /// </summary>
+    public static IReadOnlyList<string> Languages()
     {
+        var languages = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
+            ? SystemLocale.Languages(Environment.GetEnvironmentVariable).ToList()
+            : [];
         using var locales = SDL_GetPreferredLocales();
-        if (locales is not { Count: > 0 }) return "en";
-
-        var first = locales[0];
-        return $"{PtrToStringUTF8(first.language)}-{PtrToStringUTF8(first.country)}".TrimEnd('-');
+        for (var i = 0; locales is not null && i < locales.Count; i++)
+            languages.Add($"{PtrToStringUTF8(locales[i].language)}-{PtrToStringUTF8(locales[i].country)}".TrimEnd('-'));
+        return languages;
     }
 
     /// <summary>Hands a link, which the caller has checked, to the browser. No shell sees it.</summary>

@@ -10,8 +10,8 @@ public sealed record AppSetup
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>The language that the player's system is set to, as a tag such as "pt-BR" or "zh_TW".</summary>
-    public string SystemLanguage { get; init; } = "en";
+    /// <summary>The languages that the player's system is set to, most wanted first, as tags such as "pt-BR" or "zh_TW".</summary>
+    public IReadOnlyList<string> SystemLanguages { get; init; } = ["en"];
 
     /// <summary>Fixes every random draw; without it each run differs.</summary>
     public int? Seed { get; init; }

@@ -6,7 +6,8 @@ namespace Joinery.Engine;
 public static class Fonts
 {
     private static readonly FontFace Latin = new("Latin.ttf");
-    private static readonly FontFace Devanagari = new("Devanagari.ttf", scale: 1.06f);
+    // Devanagari's vowel signs stand above its headline and hang below its letters, so its lines need more room.
+    private static readonly FontFace Devanagari = new("Devanagari.ttf", scale: 1.06f, roomAbove: 1.0f, roomBelow: 0.34f);
     private static readonly FontFace Japanese = new("Japanese.otf", scale: 0.94f);
     private static readonly FontFace Korean = new("Korean.otf", scale: 0.96f);
     private static readonly FontFace Simplified = new("SimplifiedChinese.otf", scale: 0.94f);

@@ -19,7 +19,10 @@ public class Label : Graphic
     [AllowNull]
     public string Text { get; set => Set(ref field, value ?? ""); } = "";
 
-    /// <summary>In canvas units. One line needs a box this tall, and each further line 1.2 times as much.</summary>
+    /// <summary>
+    /// In canvas units. One line needs a box this tall, and each further line 1.2 times as much; a line of Devanagari,
+    /// whose marks reach above and below, needs about a third more.
+    /// </summary>
     public float FontSize { get; set => Set(ref field, value); } = 48;
 
     /// <summary>Above zero, a text that is too large for its box shrinks, down to this size.</summary>

@@ -49,6 +49,9 @@ internal sealed class ShapedText
 
     public int Count => glyphs.Count;
 
+    /// <summary>Where lines may break, worked out once for every width that the text is fitted to.</summary>
+    internal BreakOpportunity[]? Breaks { get; set; }
+
     public Glyph this[int index] => glyphs[index];
 
     /// <summary>Some character has no font, and shows as the first face's empty box.</summary>

@@ -10,11 +10,11 @@ internal sealed class TextLayout
     /// <summary>From one baseline to the next, in ems.</summary>
     private const float LinePitch = 1.2f;
 
-    /// <summary>From the top of a one-em line to its baseline: this centres capitals and digits.</summary>
-    private const float Ascent = 0.853f;
-
     /// <summary>Keeps a box that was sized from the text itself from failing on rounding.</summary>
     private const float Tolerance = 0.05f;
+
+    /// <summary>How far a Japanese text shrinks to keep its phrases whole before it breaks one.</summary>
+    private const float ShareForWholePhrases = 0.8f;
 
     private readonly List<TextLine> lines = [];
     private ShapedText? ellipsis;
@@ -23,7 +23,7 @@ internal sealed class TextLayout
     {
         Text = text;
         Format = format;
-        Overflows = !TryFit(format.FontSize) && !TryShrink();
+        Overflows = !FitsWithWholePhrases() && !TryFit(format.FontSize) && !TryShrink(format.MinFontSize);
         if (Overflows && format.Ellipsis)
         {
             Truncate();
@@ -51,19 +51,40 @@ internal sealed class TextLayout
         }
     }
 
-    public float Height => FontSize + ((lines.Count - 1) * Pitch);
+    public float Height => BaselineOf(lines.Count - 1) + (RoomOf(lines.Count - 1).Below * FontSize);
 
     /// <summary>The height with half a line's gap above and below, as a row of a list wants it.</summary>
     public float HeightWithLeading => Height + ((LinePitch - 1) * FontSize);
-
-    private float Pitch => FontSize * LinePitch * Format.LineSpacing;
 
     /// <summary>Where a line's baseline begins.</summary>
     public Vector2 OriginOf(int line)
     {
         var share = new Vector2((int)Format.Align % 3, (int)Format.Align / 3) / 2;
         var slack = Format.Box - new Vector2(lines[line].Width * FontSize, Height);
-        return (slack * share) + new Vector2(0, (Ascent * FontSize) + (line * Pitch));
+        return (slack * share) + new Vector2(0, BaselineOf(line));
+    }
+
+    /// <summary>
+    /// From the top of the text to a line's baseline. Lines stand <see cref="LinePitch"/> apart, or further where a
+    /// script's marks above and below the line would otherwise meet those of the next.
+    /// </summary>
+    private float BaselineOf(int line)
+    {
+        var baseline = RoomOf(0).Above;
+        for (var i = 1; i <= line; i++)
+            baseline += Format.LineSpacing * Math.Max(LinePitch, RoomOf(i - 1).Below + RoomOf(i).Above);
+        return baseline * FontSize;
+    }
+
+    /// <summary>How far the glyphs of a line reach above and below its baseline, in ems.</summary>
+    private (float Above, float Below) RoomOf(int line)
+    {
+        (float Above, float Below) room = (FontFace.Above, FontFace.Below);
+        if (line < 0 || line >= lines.Count) return room;
+
+        for (var i = lines[line].Start; i < lines[line].End; i++)
+            room = (Math.Max(room.Above, Text[i].Face.RoomAbove), Math.Max(room.Below, Text[i].Face.RoomBelow));
+        return room;
     }
 
     public IEnumerable<(Glyph Glyph, Vector2 Position)> PlaceGlyphs()
@@ -81,27 +102,36 @@ internal sealed class TextLayout
         if (ellipsis is not null) yield return (ellipsis[0], pen);
     }
 
-    private bool TryFit(float fontSize)
+    /// <summary>A Japanese text first tries to fit without breaking inside a phrase, shrinking a little if it must.</summary>
+    private bool FitsWithWholePhrases()
+    {
+        if (!Format.Wrap || !LineBreaker.HasKana(Text.Text)) return false;
+
+        var least = Format.MinFontSize > 0 ? Math.Max(Format.MinFontSize, Format.FontSize * ShareForWholePhrases) : 0;
+        return TryFit(Format.FontSize, splitPhrases: false) || TryShrink(least, splitPhrases: false);
+    }
+
+    private bool TryFit(float fontSize, bool splitPhrases = true)
     {
         FontSize = fontSize;
         var room = Format.Box + new Vector2(Tolerance);
-        var wordsWhole = LineBreaker.Break(Text, Format.Wrap ? room.X / fontSize : float.PositiveInfinity, lines);
+        var wordsWhole = LineBreaker.Break(Text, Format.Wrap ? room.X / fontSize : float.PositiveInfinity, lines, splitPhrases);
         return Text.Count == 0 || (wordsWhole && Width <= room.X && Height <= room.Y);
     }
 
     /// <summary>Settles on the largest whole size that fits, or on the least allowed if none does.</summary>
-    private bool TryShrink()
+    private bool TryShrink(float least, bool splitPhrases = true)
     {
-        if (Format.MinFontSize <= 0 || Format.MinFontSize >= Format.FontSize || !TryFit(Format.MinFontSize)) return false;
+        if (least <= 0 || least >= Format.FontSize || !TryFit(least, splitPhrases)) return false;
 
-        int fits = (int)Format.MinFontSize, tooLarge = (int)MathF.Ceiling(Format.FontSize);
+        int fits = (int)least, tooLarge = (int)MathF.Ceiling(Format.FontSize);
         while (tooLarge - fits > 1)
         {
             var middle = (fits + tooLarge) / 2;
-            if (TryFit(middle)) fits = middle;
+            if (TryFit(middle, splitPhrases)) fits = middle;
             else tooLarge = middle;
         }
-        return TryFit(Math.Max(fits, Format.MinFontSize));
+        return TryFit(Math.Max(fits, least), splitPhrases);
     }
 
     private void Truncate()

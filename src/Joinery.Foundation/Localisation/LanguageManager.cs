@@ -51,14 +51,22 @@ public sealed class LanguageManager : Singleton<LanguageManager>
 
     public string? GetDisplayLang() => GetDisplayLang(CurrentLang);
 
-    /// <summary>The code of the system's language, which need not be one that the game speaks.</summary>
-    public string GetDefaultLanguage() => App.Current.Setup.SystemLanguage.ToLowerInvariant().Split('-', '_', '.') switch
+    /// <summary>
+    /// The code of the first of the system's languages that the game speaks; English when it speaks none of them. Other
+    /// languages that the system names, such as Indonesian or Italian, are passed over.
+    /// </summary>
+    public string GetDefaultLanguage() =>
+        App.Current.Setup.SystemLanguages.Select(CodeOf).FirstOrDefault(code => code is not null && ConfigLanguage.Contains(code))
+        ?? English;
+
+    /// <summary>The game's code for a system's language tag, such as "hi_IN.UTF-8" or "zh-Hant-TW"; null for one it does not know.</summary>
+    private static string? CodeOf(string tag) => tag.ToLowerInvariant().Split('-', '_', '.', '@') switch
     {
         ["zh", "hant" or "tw" or "hk" or "mo", ..] => "tw",
         ["ja", ..] => "jp",
         ["ko", ..] => "kr",
-        [var code and ("zh" or "fr" or "de" or "id" or "it" or "pt" or "ru" or "es"), ..] => code,
-        _ => English,
+        [var code and ("zh" or "en" or "fr" or "de" or "hi" or "id" or "it" or "pt" or "ru" or "es"), ..] => code,
+        _ => null,
     };
 
     /// <summary>A file that is missing or broken leaves the previous texts in place.</summary>

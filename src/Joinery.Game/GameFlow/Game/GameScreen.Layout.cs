@@ -156,8 +156,10 @@ public static class GameScreen
         hud.levelShow = card.AddTag(null, Hue.Red, 280, 64).At(0, 94).Named("LevelPlate");
         hud.titleImg = hud.levelShow.Get<Image>();
         hud.levelText = hud.levelShow.GetInChildren<Label>();
-        hud.hardLogo = card.AddIcon("Icons/warning", 52, Theme.Bad).At(-200, 90).Node.Hidden();
         hud.hardBanner = card.AddTag("hard_level", Hue.Purple, 280, 64).At(0, 94).Hidden();
+
+        // The warning sign stands just left of the tag, which grows to hold longer words.
+        hud.hardLogo = card.AddIcon("Icons/warning", 52, Theme.Bad).At(-(hud.hardBanner.Size.X / 2) - 34, 90).Node.Hidden();
         hud.levelTargetImage = card.Child("Goals").At(0, -8).Add(new RowLayout { Spacing = 18, FitWidth = true, FitHeight = true }).Node;
 
         hud.goalImageFrame = BuildGoalShine(card);

@@ -52,8 +52,9 @@ public static class StallKit
         public Node AddWare(string rowSprite, string sprite, string titleKey, string lineKey)
         {
             var row = parent.AddWare(rowSprite, sprite);
-            row.AddWareTitle(titleKey).At(-45, 40);
-            row.AddText(lineKey, Theme.Small.Left with { Color = Theme.Ink.WithAlpha(0.8f) }, 400, 82).At(-40, -32);
+            // The two boxes meet without overlapping, so that marks below the title's letters stay clear of the line's.
+            row.AddWareTitle(titleKey).At(-45, 44);
+            row.AddText(lineKey, Theme.Small.Left with { Color = Theme.Ink.WithAlpha(0.8f) }, 400, 80).At(-40, -32);
             return row;
         }
 

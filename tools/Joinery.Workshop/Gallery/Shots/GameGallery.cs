@@ -9,6 +9,7 @@ public sealed class GameGallery : IGallery
         new("game/home", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/level-24-card", OpenCard) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/level-24", EnterLevel) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
+        new("game/level-hard", EnterHardLevel) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/goal-shine", ShineOnGoals) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/endless", EnterEndless) { WholeGame = true, Prepare = () => UserData.Instance.ForceSetCurrentLevel(24) },
         new("game/daily", EnterDaily) { WholeGame = true, Prepare = Named },
@@ -81,6 +82,20 @@ public sealed class GameGallery : IGallery
         OpenCard(studio);
         if (Scenes.Find<SelectLevelDialog>() is { } card)
             studio.Host.Tap(card.playBtn.Node);
+        studio.Host.Run(3);
+    }
+
+    /// <summary>
+    /// A level whose screen is marked hard: its plate gives way to the hard-level tag and the warning sign. The mark is a
+    /// setting of the screen that no level of the game turns on, so it is set here as the screen is built.
+    /// </summary>
+    private static void EnterHardLevel(Studio studio)
+    {
+        OpenCard(studio);
+        if (Scenes.Find<SelectLevelDialog>() is { } card)
+            studio.Host.Tap(card.playBtn.Node);
+        studio.Host.RunUntil(() => Scenes.Find<MainGameUIController>() is not null);
+        Scenes.Find<MainGameUIController>()!.isHardLevel = true;
         studio.Host.Run(3);
     }
 
