@@ -101,6 +101,78 @@ public sealed class MapJourneys : MapGame
         Assert.True(drawn == 0, $"{Frames} frames of scrolling allocated {drawn} bytes in drawing.");
     }
 
+    /// <summary>
+    /// Stands the tag on every node of the map in turn, all of them locked and then all of them open, and checks that
+    /// at no height of its bob does the pin hide any part of another node's number.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1), InlineData(1, UserData.LastLevel)]
+    [InlineData(2, 1), InlineData(2, UserData.LastLevel)]
+    public void The_pin_leaves_every_other_number_in_sight(int mapType, int highest)
+    {
+        ShowMap(highest, mapType: mapType);
+        var content = Map.rollContent;
+        float top = -(content.Size.Y - Map.scrollRect.Node.Size.Y);
+        HashSet<int> stoodOn = [];
+        List<string> hidden = [];
+        for (content.AnchoredPosition = Vector2.Zero; ; content.AnchoredPosition -= new Vector2(0, 900))
+        {
+            game.Step();
+            var nodes = Map.ActivePieces.SelectMany(piece => piece.mapPieceShape!.levelMapRoad.levelMapNodes)
+                .Where(node => node.Node.IsLive).ToList();
+            foreach (var piece in Map.ActivePieces)
+            {
+                foreach (var node in piece.mapPieceShape!.levelMapRoad.levelMapNodes.Where(node => node.Node.IsLive && stoodOn.Add(node.id)))
+                {
+                    piece.SetLocationTag(node.id);
+                    game.Step();
+                    var pin = Pin.Of(piece.locationTag!);
+                    hidden.AddRange(nodes.Where(other => other != node && pin.Covers(NumberArea(other)))
+                        .Select(other => $"{node.id} hides {other.id}"));
+                }
+            }
+
+            if (content.AnchoredPosition.Y <= top)
+                break;
+        }
+
+        Assert.Equal(UserData.LastLevel, stoodOn.Count);
+        Assert.Empty(hidden);
+    }
+
+    /// <summary>
+    /// The pin's outline at the top of its bob: a round head and, under it, the narrow point that rests on the node.
+    /// </summary>
+    private readonly record struct Pin(Vector2 Centre, float Radius, Rect Point)
+    {
+        public static Pin Of(LocationTag tag)
+        {
+            var picture = tag.pin.GetInChildren<Image>()!.Node.CanvasRect;
+            picture = picture with { Y = picture.Y + LocationTag.BobHeight };
+            float radius = picture.Width * 0.46f;
+            var centre = new Vector2(picture.Centre.X, picture.Max.Y - picture.Height * 0.36f);
+            float pointWidth = picture.Width * 0.4f;
+            var point = new Rect(centre.X - pointWidth / 2, picture.Y + picture.Height * 0.13f, pointWidth, centre.Y - picture.Y - picture.Height * 0.13f);
+            return new Pin(centre, radius, point);
+        }
+
+        public bool Covers(Rect area)
+        {
+            var nearest = Vector2.Clamp(Centre, area.Min, area.Max);
+            return Vector2.Distance(nearest, Centre) < Radius || Point.Overlaps(area);
+        }
+    }
+
+    /// <summary>Where a node's digits are drawn: the width of the text at the size it was fitted to, and the height of a digit.</summary>
+    private static Rect NumberArea(LevelMapNode node)
+    {
+        var label = node.text;
+        var box = label.Node.CanvasRect;
+        float size = label.FittedFontSize;
+        var digits = new Vector2(Math.Min(box.Width, label.PreferredSize.X * size / label.FontSize), size * 0.7f);
+        return new Rect(box.Centre - digits / 2, digits);
+    }
+
     [Fact]
     public void The_wheel_scrolls_the_map_as_a_drag_does()
     {
