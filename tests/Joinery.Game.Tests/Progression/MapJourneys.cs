@@ -102,6 +102,42 @@ public sealed class MapJourneys : MapGame
     }
 
     /// <summary>
+    /// Where one piece's road meets the next, at a height that falls between two rows of pixels, the road goes on in the
+    /// same colours: no row across it is lighter or darker than those just above and below.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.37f), InlineData(1, 0.81f), InlineData(2, 0.37f), InlineData(2, 0.81f)]
+    public void The_road_runs_on_from_piece_to_piece_without_a_line_across_it(int mapType, float fraction)
+    {
+        ShowMap(highest: 1, mapType: mapType);
+        using var renderer = new Renderer();
+        using var picture = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
+        using var canvas = new SKCanvas(picture);
+        float pixel = Screen.CanvasSize.Y / Screen.Size.Y;
+
+        // The top of the first piece, brought to the middle of the screen and then a fraction of a pixel off a row.
+        float seam = PieceOf(1).Node.CanvasRect.Max.Y;
+        Map.rollContent.AnchoredPosition -= new Vector2(0, seam + fraction * pixel);
+        game.Step(2);
+        seam = PieceOf(1).Node.CanvasRect.Max.Y;
+        renderer.Draw(canvas);
+
+        int row = (int)((Screen.CanvasSize.Y / 2 - seam) / pixel);
+        // The middle of the road, and (on the boardwalk, whose planks cross the rest) the strip between the planks' ends and the verge.
+        foreach (var across in mapType == 1 ? (float[])[0, 20, 57] : [57])
+        {
+            int column = (int)((Screen.CanvasSize.X / 2 + across) / pixel);
+            var above = picture.GetPixel(column, row - 8);
+            for (int y = row - 6; y <= row + 6; y++)
+            {
+                var colour = picture.GetPixel(column, y);
+                int difference = Math.Max(Math.Abs(colour.Red - above.Red), Math.Max(Math.Abs(colour.Green - above.Green), Math.Abs(colour.Blue - above.Blue)));
+                Assert.True(difference <= 4, $"Row {y - row} from the seam, {across} across the road, is {colour} where the road is {above}.");
+            }
+        }
+    }
+
+    /// <summary>
     /// Stands the tag on every node of the map in turn, all of them locked and then all of them open, and checks that
     /// at no height of its bob does the pin hide any part of another node's number.
     /// </summary>
