@@ -139,18 +139,20 @@ public sealed class MapJourneys : MapGame
 
     /// <summary>
     /// Stands the tag on every node of the map in turn, all of them locked and then all of them open, and checks that
-    /// at no height of its bob does the pin hide any part of another node's number.
+    /// at no height of its bob does the pin hide any part of another node's number, and that every number, however many
+    /// digits it has, leaves a rim of the puck around it.
     /// </summary>
     [Theory]
     [InlineData(1, 1), InlineData(1, UserData.LastLevel)]
     [InlineData(2, 1), InlineData(2, UserData.LastLevel)]
-    public void The_pin_leaves_every_other_number_in_sight(int mapType, int highest)
+    public void The_pin_leaves_every_other_number_in_sight_and_numbers_leave_a_rim(int mapType, int highest)
     {
         ShowMap(highest, mapType: mapType);
         var content = Map.rollContent;
         float top = -(content.Size.Y - Map.scrollRect.Node.Size.Y);
         HashSet<int> stoodOn = [];
         List<string> hidden = [];
+        List<int> crowded = [];
         for (content.AnchoredPosition = Vector2.Zero; ; content.AnchoredPosition -= new Vector2(0, 900))
         {
             game.Step();
@@ -160,6 +162,8 @@ public sealed class MapJourneys : MapGame
             {
                 foreach (var node in piece.mapPieceShape!.levelMapRoad.levelMapNodes.Where(node => node.Node.IsLive && stoodOn.Add(node.id)))
                 {
+                    if (node.text.Overflows || NumberArea(node).Width > node.nodeHeadImg.Node.Size.X * 0.72f)
+                        crowded.Add(node.id);
                     piece.SetLocationTag(node.id);
                     game.Step();
                     var pin = Pin.Of(piece.locationTag!);
@@ -174,6 +178,7 @@ public sealed class MapJourneys : MapGame
 
         Assert.Equal(UserData.LastLevel, stoodOn.Count);
         Assert.Empty(hidden);
+        Assert.Empty(crowded);
     }
 
     /// <summary>
