@@ -31,6 +31,40 @@ public sealed class LevelListJourneys : ScriptedGame
     }
 
     [Fact]
+    public void The_strip_shows_as_many_dots_on_every_page_with_the_page_among_them()
+    {
+        List<int> counts = [];
+        foreach (var level in (int[])[1, 13, 25, 61, 800, 1620, 1638, 1650])
+        {
+            var list = Open(level);
+            counts.Add(CountShownDots(list));
+            list.Close();
+            game.Run(0.6);
+        }
+
+        // And after the arrows, once the strip has glided to rest.
+        var turned = Open(1);
+        game.Tap(turned.scrollview.rightButton.Node);
+        game.Run(2);
+        game.Tap(turned.scrollview.rightButton.Node);
+        game.Run(2);
+        Assert.Equal(2, turned.scrollview.currentPos);
+        counts.Add(CountShownDots(turned));
+
+        Assert.Single(counts.Distinct());
+        Assert.InRange(counts[0], 5, 15);
+    }
+
+    /// <summary>Counts the dots that can be seen in the strip, even in part, and checks that the page's own is one of them.</summary>
+    private static int CountShownDots(LevelDialog list)
+    {
+        var view = list.scrollview.downDotScroll.Node.CanvasRect;
+        var shown = list.downContent.Where(dot => dot.image.Enabled && view.Overlaps(dot.Node.CanvasRect.Grown(-1))).ToList();
+        Assert.Contains(list.downContent[list.scrollview.currentPos + 1], shown);
+        return shown.Count;
+    }
+
+    [Fact]
     public void The_last_page_stops_at_the_last_level_and_promises_more()
     {
         var list = Open(1650);

@@ -101,6 +101,119 @@ public sealed class MapJourneys : MapGame
         Assert.True(drawn == 0, $"{Frames} frames of scrolling allocated {drawn} bytes in drawing.");
     }
 
+    /// <summary>
+    /// Where one piece's road meets the next, at a height that falls between two rows of pixels, the road goes on in the
+    /// same colours: no row across it is lighter or darker than those just above and below.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.37f), InlineData(1, 0.81f), InlineData(2, 0.37f), InlineData(2, 0.81f)]
+    public void The_road_runs_on_from_piece_to_piece_without_a_line_across_it(int mapType, float fraction)
+    {
+        ShowMap(highest: 1, mapType: mapType);
+        using var renderer = new Renderer();
+        using var picture = new SKBitmap((int)Screen.Size.X, (int)Screen.Size.Y);
+        using var canvas = new SKCanvas(picture);
+        float pixel = Screen.CanvasSize.Y / Screen.Size.Y;
+
+        // The top of the first piece, brought to the middle of the screen and then a fraction of a pixel off a row.
+        float seam = PieceOf(1).Node.CanvasRect.Max.Y;
+        Map.rollContent.AnchoredPosition -= new Vector2(0, seam + fraction * pixel);
+        game.Step(2);
+        seam = PieceOf(1).Node.CanvasRect.Max.Y;
+        renderer.Draw(canvas);
+
+        int row = (int)((Screen.CanvasSize.Y / 2 - seam) / pixel);
+        // The middle of the road, and (on the boardwalk, whose planks cross the rest) the strip between the planks' ends and the verge.
+        foreach (var across in mapType == 1 ? (float[])[0, 20, 57] : [57])
+        {
+            int column = (int)((Screen.CanvasSize.X / 2 + across) / pixel);
+            var above = picture.GetPixel(column, row - 8);
+            for (int y = row - 6; y <= row + 6; y++)
+            {
+                var colour = picture.GetPixel(column, y);
+                int difference = Math.Max(Math.Abs(colour.Red - above.Red), Math.Max(Math.Abs(colour.Green - above.Green), Math.Abs(colour.Blue - above.Blue)));
+                Assert.True(difference <= 4, $"Row {y - row} from the seam, {across} across the road, is {colour} where the road is {above}.");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Stands the tag on every node of the map in turn, all of them locked and then all of them open, and checks that
+    /// at no height of its bob does the pin hide any part of another node's number, and that every number, however many
+    /// digits it has, leaves a rim of the puck around it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1), InlineData(1, UserData.LastLevel)]
+    [InlineData(2, 1), InlineData(2, UserData.LastLevel)]
+    public void The_pin_leaves_every_other_number_in_sight_and_numbers_leave_a_rim(int mapType, int highest)
+    {
+        ShowMap(highest, mapType: mapType);
+        var content = Map.rollContent;
+        float top = -(content.Size.Y - Map.scrollRect.Node.Size.Y);
+        HashSet<int> stoodOn = [];
+        List<string> hidden = [];
+        List<int> crowded = [];
+        for (content.AnchoredPosition = Vector2.Zero; ; content.AnchoredPosition -= new Vector2(0, 900))
+        {
+            game.Step();
+            var nodes = Map.ActivePieces.SelectMany(piece => piece.mapPieceShape!.levelMapRoad.levelMapNodes)
+                .Where(node => node.Node.IsLive).ToList();
+            foreach (var piece in Map.ActivePieces)
+            {
+                foreach (var node in piece.mapPieceShape!.levelMapRoad.levelMapNodes.Where(node => node.Node.IsLive && stoodOn.Add(node.id)))
+                {
+                    if (node.text.Overflows || NumberArea(node).Width > node.nodeHeadImg.Node.Size.X * 0.72f)
+                        crowded.Add(node.id);
+                    piece.SetLocationTag(node.id);
+                    game.Step();
+                    var pin = Pin.Of(piece.locationTag!);
+                    hidden.AddRange(nodes.Where(other => other != node && pin.Covers(NumberArea(other)))
+                        .Select(other => $"{node.id} hides {other.id}"));
+                }
+            }
+
+            if (content.AnchoredPosition.Y <= top)
+                break;
+        }
+
+        Assert.Equal(UserData.LastLevel, stoodOn.Count);
+        Assert.Empty(hidden);
+        Assert.Empty(crowded);
+    }
+
+    /// <summary>
+    /// The pin's outline at the top of its bob: a round head and, under it, the narrow point that rests on the node.
+    /// </summary>
+    private readonly record struct Pin(Vector2 Centre, float Radius, Rect Point)
+    {
+        public static Pin Of(LocationTag tag)
+        {
+            var picture = tag.pin.GetInChildren<Image>()!.Node.CanvasRect;
+            picture = picture with { Y = picture.Y + LocationTag.BobHeight };
+            float radius = picture.Width * 0.46f;
+            var centre = new Vector2(picture.Centre.X, picture.Max.Y - picture.Height * 0.36f);
+            float pointWidth = picture.Width * 0.4f;
+            var point = new Rect(centre.X - pointWidth / 2, picture.Y + picture.Height * 0.13f, pointWidth, centre.Y - picture.Y - picture.Height * 0.13f);
+            return new Pin(centre, radius, point);
+        }
+
+        public bool Covers(Rect area)
+        {
+            var nearest = Vector2.Clamp(Centre, area.Min, area.Max);
+            return Vector2.Distance(nearest, Centre) < Radius || Point.Overlaps(area);
+        }
+    }
+
+    /// <summary>Where a node's digits are drawn: the width of the text at the size it was fitted to, and the height of a digit.</summary>
+    private static Rect NumberArea(LevelMapNode node)
+    {
+        var label = node.text;
+        var box = label.Node.CanvasRect;
+        float size = label.FittedFontSize;
+        var digits = new Vector2(Math.Min(box.Width, label.PreferredSize.X * size / label.FontSize), size * 0.7f);
+        return new Rect(box.Centre - digits / 2, digits);
+    }
+
     [Fact]
     public void The_wheel_scrolls_the_map_as_a_drag_does()
     {

@@ -9,6 +9,9 @@ public sealed class DailyHomeEntry : Component
 
     private Routine? countdown;
 
+    /// <summary>The label shows the title rather than the time left, and so follows a change of language.</summary>
+    private bool showsTitle;
+
     /// <summary>A red side button with a stopwatch and its title, or the time left, under it.</summary>
     public static DailyHomeEntry Build(Node parent)
     {
@@ -22,6 +25,7 @@ public sealed class DailyHomeEntry : Component
     protected override void OnStart()
     {
         btn.Clicked += OnClick;
+        Reg.EventDispatcher.AddEventListener(AppEventType.CHANGE_LANGUAGE, OnLanguageChanged);
         if (DailyChallengeManager.Instance.SecondsToNextRun() <= 0)
         {
             Activation();
@@ -36,14 +40,22 @@ public sealed class DailyHomeEntry : Component
     protected override void OnDestroy()
     {
         btn.Clicked -= OnClick;
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.CHANGE_LANGUAGE, OnLanguageChanged);
         countdown?.Stop();
     }
 
     public void Activation()
     {
         btn.Interactable = true;
+        showsTitle = true;
         string title = LanguageManager.Instance.Get("challenge");
         titleTxt.Text = title.Length > 0 ? title : "Challenge";
+    }
+
+    private void OnLanguageChanged(AppEvent evt)
+    {
+        if (showsTitle)
+            Activation();
     }
 
     private void OnClick()
@@ -57,14 +69,20 @@ public sealed class DailyHomeEntry : Component
     {
         while (totalTime > 0)
         {
-            titleTxt.Text = TimeUtil.TimeFormatInHrsMinSec(totalTime);
+            ShowTimeLeft(totalTime);
             totalTime--;
             yield return Wait.Seconds(1);
         }
 
         Activation();
-        titleTxt.Text = TimeUtil.TimeFormatInHrsMinSec(0);
+        ShowTimeLeft(0);
         yield return Wait.Seconds(1);
         Activation();
+    }
+
+    private void ShowTimeLeft(int seconds)
+    {
+        showsTitle = false;
+        titleTxt.Text = TimeUtil.TimeFormatInHrsMinSec(seconds);
     }
 }

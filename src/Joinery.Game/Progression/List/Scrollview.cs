@@ -45,7 +45,8 @@ public sealed class Scrollview : Component
         width = -levelListCell.Size.X;
         int n = downContent.Count;
         scrollPos = [.. Enumerable.Range(0, n - 2).Select(i => (float)i / (n - 3))];
-        scroll.NormalizedX = downDotScroll.NormalizedX = FirstPage;
+        scroll.NormalizedX = FirstPage;
+        downDotScroll.NormalizedX = downTargetValue = DotStripAt(0);
         leftButton.Interactable = false;
         rightButton.Interactable = true;
         leftImage.Node.Active = false;
@@ -136,7 +137,8 @@ public sealed class Scrollview : Component
     {
         int before = currentPos;
         currentPos = downCurrentPos = page;
-        targetValue = downTargetValue = scrollPos[page];
+        targetValue = scrollPos[page];
+        downTargetValue = DotStripAt(page);
         rightImage.Node.Active = page < LastPage;
         rightButton.Interactable = page < LastPage;
         leftImage.Node.Active = page > 0;
@@ -144,6 +146,21 @@ public sealed class Scrollview : Component
         downContent[before + 1].childDot.Node.Active = false;
         downContent[page + 1].childDot.Node.Active = true;
         startLerp = true;
+    }
+
+    /// <summary>
+    /// Where the strip of dots rests for a page: on whole dots, with the page's dot in the middle, or as near it as the
+    /// ends allow, so that it always shows the same number of dots. The blank dot at each end stays out of sight.
+    /// </summary>
+    private float DotStripAt(int page)
+    {
+        float pitch = downContent[0].Node.Size.X;
+        int inView = Math.Max(1, (int)MathF.Round(downDotScroll.Node.Size.X / pitch));
+        int shown = downContent.Count - 2;
+        if (shown <= inView)
+            return 0;
+        int first = Math.Clamp(page - inView / 2, 0, shown - inView) + 1;
+        return (float)first / (downContent.Count - inView);
     }
 
     private void Glide()

@@ -10,6 +10,9 @@ public sealed class LevelMapNode : Component
     private const float OpenTextY = 28.5f;
     private const float LockedTextY = 5;
     private const float HeadY = 22;
+
+    /// <summary>The smallest a long number shrinks to, so that four digits still read at a glance.</summary>
+    private const float LeastFontSize = 40;
     private const float HopHeight = 20;
     private const float HopTime = 0.25f;
     private const float HopSettle = 0.15f;
@@ -55,13 +58,15 @@ public sealed class LevelMapNode : Component
         }
 
         Node.Active = true;
-        text.Text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string number = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text.Text = number;
         int highest = UserData.Instance.CurMaxLevel;
         isUnlock = id <= highest || TestConstants.IsUnlockAllLevels;
         nodeHeadImg.Node.Active = isUnlock;
         bottomImg.Enabled = !isUnlock;
         text.Color = textColors[isUnlock ? 0 : 1];
         text.FontSize = isUnlock ? OpenFontSize : LockedFontSize;
+        text.Node.Size = new Vector2(NumberWidth(number.Length), text.FontSize);
         text.Node.AnchoredPosition = new Vector2(0, isUnlock ? OpenTextY : LockedTextY);
         if (!isUnlock)
         {
@@ -179,11 +184,23 @@ public sealed class LevelMapNode : Component
         var node = root.Add(new LevelMapNode());
         node.bottomImg = root.AddImage("Map/node_stone");
         node.nodeHeadImg = root.AddImage("Map/node_wood").At(0, HeadY);
-        node.text = root.AddLabel(new TextStyle(OpenFontSize, Theme.Cream), 128, 96);
+        node.text = root.AddLabel(new TextStyle(OpenFontSize, Theme.Cream), NumberWidth(2), OpenFontSize);
+        node.text.MinFontSize = LeastFontSize;
         node.button = root.Add(new AnimatedButton());
         node.button.Clicked += node.OnClickEvent;
         return node;
     }
+
+    /// <summary>
+    /// The width a number may take on the puck. Short numbers leave a clear rim of wood around them; longer ones may reach
+    /// further towards the edges, and shrink rather than touch them.
+    /// </summary>
+    internal static float NumberWidth(int digits) => digits switch
+    {
+        <= 2 => 88,
+        3 => 104,
+        _ => 114,
+    };
 
     private void SetOutlines(Color? color)
     {

@@ -10,14 +10,19 @@ public sealed class LocationTag : Component
     private const float JumpTime = 0.7333333f;
     private const float LandingRest = 0.7f;
     private const float JumpVolume = 2.6f;
-    private const float BobHeight = 14;
     private const float BobTime = 0.6f;
 
-    /// <summary>The marker is drawn a little under its picture's size, so that it does not hide the next level's number.</summary>
-    private const float PinScale = 0.85f;
+    /// <summary>How far the marker rises over its resting place as it bobs.</summary>
+    public const float BobHeight = 8;
 
-    /// <summary>How far above its place the marker's tip hangs, so that at the bottom of its bob it still clears the number.</summary>
-    private const float PinLift = 26;
+    /// <summary>The marker is drawn a little under its picture's size, so that it does not hide the next level's number.</summary>
+    private const float PinScale = 0.75f;
+
+    /// <summary>
+    /// How far above the node's centre the marker's tip rests: on the top edge of the puck, clear of the node's own number,
+    /// and low enough that at the top of its bob it stays under the number of the next node up the road.
+    /// </summary>
+    private const float TipRest = 66;
 
     public Node pin = null!;
     public Vector2 targetPosition;
@@ -31,7 +36,7 @@ public sealed class LocationTag : Component
         targetPosition = target;
         onComplete = complete;
         Tweens.Kill(pin);
-        pin.AnchoredPosition = Vector2.Zero;
+        pin.AnchoredPosition = new Vector2(0, TipRest);
 
         // The crouch before the leap; the leap itself is the jump event.
         Tweens.Sequence(this)
@@ -57,14 +62,16 @@ public sealed class LocationTag : Component
 
     protected override void OnStart() => Bob();
 
-    private void Bob() => pin.TweenAnchoredY(BobHeight, BobTime).Ease(Ease.InOutSine).Loops(Tween.Endless, LoopType.Yoyo);
+    private void Bob() => pin.TweenAnchoredY(TipRest + BobHeight, BobTime).Ease(Ease.InOutSine).Loops(Tween.Endless, LoopType.Yoyo);
 
     [Template(TemplatePath)]
     private static LocationTag Build()
     {
         var root = new Node("LocationTag").Sized(104, 140);
-        var pin = root.Child("Pin").Sized(104, 140).Anchored(Anchor.Centre, Anchor.Bottom).At(0, -70);
-        pin.AddImage("Map/pin").Node.Anchored(Anchor.Centre).At(0, 70 * PinScale + PinLift).Scaled(PinScale);
+        // The pin's pivot is its tip, so that it bobs from there and squashes onto it before a jump.
+        var picture = Sprite.Get("Map/pin");
+        var pin = root.Child("Pin").Sized(picture.Size.X * PinScale, picture.Size.Y * PinScale).Anchored(Anchor.Centre, Anchor.Bottom).At(0, TipRest);
+        pin.AddImage(picture).Node.Stretched();
         root.IgnoresPointer = true;
         return root.Add(new LocationTag { pin = pin });
     }

@@ -45,7 +45,7 @@ public sealed partial class MainLevelMap
         map.rollContent = content;
         map.scrollRect = view.Add(new ScrollView { Content = content });
 
-        map.rollBtns = [MapRollButton.Build(root, Hue.Green), MapRollButton.Build(root, Hue.Blue)];
+        map.rollBtns = [MapRollButton.Build(root, Hue.Blue), MapRollButton.Build(root, Hue.Purple)];
         foreach (var button in map.rollBtns)
             button.Node.At(RollButtonPlace.X, RollButtonPlace.Y);
         root.Add(new MapTester { items = [.. map.rollBtns.Select(button => button.Node)] });

@@ -9,6 +9,7 @@ public sealed class MapRoadGraphic : Graphic
     private const float SurfaceWidth = 124;
     private const float WearWidth = 64;
     private const float SeamWidth = 104;
+    private const float PastTheEdge = 24;
 
     /// <summary>Points from the bottom centre of the node, y up.</summary>
     public Vector2[] points = [];
@@ -54,6 +55,12 @@ public sealed class MapRoadGraphic : Graphic
         var area = painter.Bounds;
         var path = PathIn(area);
 
+        // The road is cut off at the piece's own edges, on the very rows where its ground is, and the next piece's road
+        // goes on from the row after: the two meet without overlapping. Where the soft ends of two strokes overlapped,
+        // the verge showed through the surface as a faint line across the road.
+        var canvas = painter.Canvas;
+        int saved = canvas.Save();
+        canvas.ClipRect(area, SKClipOperation.Intersect, antialias: false);
         Stroke(painter, path, vergeGradient, VergeWidth, verge, nextVerge, area);
         Stroke(painter, path, surfaceGradient, SurfaceWidth, surface, nextSurface, area);
         if (isBoardwalk)
@@ -66,6 +73,8 @@ public sealed class MapRoadGraphic : Graphic
         {
             Stroke(painter, path, middleGradient, WearWidth, Lighter(surface), Lighter(nextSurface), area);
         }
+
+        canvas.RestoreToCount(saved);
     }
 
     protected override void OnDestroy()
@@ -85,8 +94,8 @@ public sealed class MapRoadGraphic : Graphic
         path?.Dispose();
         using var builder = new SKPathBuilder();
 
-        // A little past both ends, so that neighbouring pieces overlap instead of leaving a hairline.
-        builder.MoveTo(ToCanvas(area, points[0] - new Vector2(0, 4)));
+        // On past both ends, so that the strokes' ends fall outside the piece and are cut off by its edges.
+        builder.MoveTo(ToCanvas(area, points[0] - new Vector2(0, PastTheEdge)));
         foreach (var point in points)
         {
             if (point.Y > endY)
@@ -95,7 +104,7 @@ public sealed class MapRoadGraphic : Graphic
         }
 
         if (points[^1].Y <= endY)
-            builder.LineTo(ToCanvas(area, points[^1] + new Vector2(0, 4)));
+            builder.LineTo(ToCanvas(area, points[^1] + new Vector2(0, PastTheEdge)));
         pathArea = area;
         return path = builder.Detach();
     }

@@ -7,7 +7,12 @@ namespace Joinery.Game;
 public sealed class MapRollButton : Component
 {
     private const float SlideTime = 0.5f;
-    private const float ArrowReach = 92;
+    private const float Width = 150;
+    private const float Height = 172;
+
+    /// <summary>How far from the middle of the face the arrow and the number sit, one on each side.</summary>
+    private const float ArrowOffset = 36;
+    private const float NumberOffset = 18;
 
     public Label text = null!;
     public Image arrow = null!;
@@ -36,9 +41,15 @@ public sealed class MapRollButton : Component
         if (activation)
         {
             Pointing = activationType;
-            // The arrow hangs under the button when the level lies below, and above it, flipped, when it lies above.
-            arrow.Node.Scale = new Vector2(1, activationType == 1 ? 1 : -1);
-            arrow.Node.AnchoredPosition = new Vector2(0, activationType == 1 ? -ArrowReach : ArrowReach);
+            // On the face, the arrow sits under the number when the level lies below, and over it, flipped, when it lies above.
+            bool down = activationType == 1;
+            arrow.Node.Scale = new Vector2(1, down ? 1 : -1);
+            arrow.Node.AnchoredPosition = new Vector2(0, down ? -ArrowOffset : ArrowOffset);
+            text.Node.AnchoredPosition = new Vector2(0, down ? NumberOffset : -NumberOffset);
+            if (down)
+                arrow.Node.BringToFront();
+            else
+                arrow.Node.SendToBack();
         }
 
         mainTween = Node.TweenWorldPosition(activation ? sourcePos : hidePos, SlideTime).Ease(Ease.OutBack);
@@ -54,14 +65,16 @@ public sealed class MapRollButton : Component
         Node.WorldPosition = hidePos;
     }
 
+    /// <summary>A button of a hue that stands out on every landscape of the map, its arrow and number on its face.</summary>
     internal static MapRollButton Build(Node parent, Hue hue)
     {
-        var root = parent.Child("MapRollButton").Sized(140, 150);
+        var root = parent.Child("MapRollButton").Sized(Width, Height);
         var roll = root.Add(new MapRollButton());
-        root.AddImage(hue == Hue.Green ? "Ui/round_green" : "Ui/round_blue").Sized(140, 150);
-        roll.arrow = root.AddIcon("Icons/arrow_down", 64, Color.White).At(0, -ArrowReach);
-        roll.text = root.AddLabel(Theme.OnWood with { Size = 52 }, 120, 70).At(0, 6);
-        roll.button = root.Add(new AnimatedButton());
+        var button = root.AddBlankButton(hue, Width, Height);
+        roll.arrow = button.Face.AddIcon("Icons/arrow_down", 50, hue.Ink).At(0, -ArrowOffset);
+        roll.text = button.Face.AddLabel(hue.Text(56), Width - 36, 60).At(0, NumberOffset);
+        roll.text.MinFontSize = 32;
+        roll.button = button;
         return roll;
     }
 }

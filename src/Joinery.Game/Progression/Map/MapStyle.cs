@@ -11,10 +11,10 @@ internal sealed record MapStyle(int MapType, string Folder, int ShapeCount, floa
     public const string ComingSoonPath = "Prefabs/LevelMaps/PieceShape_ComingSoon";
 
     /// <summary>The first map: a sandy lane with gentle turns.</summary>
-    public static readonly MapStyle Lane = new(1, "LevelMaps", 38, 1800, 9, 2, 300);
+    public static readonly MapStyle Lane = new(1, "LevelMaps", 38, 2200, 9, 2, 300);
 
     /// <summary>The second map: a boardwalk with more turns and more nodes to a piece.</summary>
-    public static readonly MapStyle Boardwalk = new(2, "LevelMaps2", 30, 2000, 11, 3, 330);
+    public static readonly MapStyle Boardwalk = new(2, "LevelMaps2", 30, 2400, 11, 3, 330);
 
     /// <summary>The key rule names two shapes past the last one.</summary>
     private const int ExtraShapes = 2;

@@ -38,6 +38,7 @@ public sealed class ProgressionGallery : IGallery
         new("home/jigsaw-entry", _ => BranchLineModelEntry.Build(Scenes.Root)),
         new("home/map-24", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => PrepareHome(24, 1) },
         new("home/boardwalk-24", studio => studio.Host.Run(2)) { WholeGame = true, Prepare = () => PrepareHome(24, 2) },
+        new("home/map-language-changed", ChangeLanguageAtHome) { WholeGame = true, Prepare = () => PrepareHome(24, 1) },
         new("home/level-editor", studio => OpenLevelEditor(studio, null)) { WholeGame = true, Prepare = () => PrepareHome(24, 1) },
         new("home/level-editor-folder", studio => OpenLevelEditor(studio, "/home/maker/joinery/levels/main-line/draft-2027"))
         {
@@ -49,6 +50,15 @@ public sealed class ProgressionGallery : IGallery
         new("jigsaw/tutorial", ShowJigsawTutorial) { WholeGame = true, Prepare = PrepareJigsaw },
         new("jigsaw/bridge-walk", WalkTheBridge) { WholeGame = true, Prepare = PrepareJigsaw },
     ];
+
+    /// <summary>The home page just after the player picked another language: every text on it reads in the new one.</summary>
+    private static void ChangeLanguageAtHome(Studio studio)
+    {
+        studio.Host.Run(2);
+        var language = LanguageManager.Instance;
+        language.SelectLang(language.CurrentLang == "fr" ? "es" : "fr");
+        studio.Host.Run(0.5);
+    }
 
     /// <summary>A player who has reached a level, with plain stand-in levels where the level files are still missing.</summary>
     private static void PrepareHome(int level, int mapType)
