@@ -3,6 +3,8 @@ namespace Joinery.Workshop;
 /// <summary>The game screens: the home page, a level at its start and in play, and an endless game.</summary>
 public sealed class GameGallery : IGallery
 {
+    private const int DailyPoints = 70;
+
     public IEnumerable<Shot> Shots() =>
     [
         new("game/level-1", studio => studio.Host.Run(3)) { WholeGame = true },
@@ -49,6 +51,12 @@ public sealed class GameGallery : IGallery
         if (Scenes.Find<DailyChallengeGoalDialog>() is { } goal)
             goal.Close();
         studio.Host.Run(1.5);
+
+        // Some way into the run, so that its bar shows how far the points have come towards the target.
+        var game = MainGameController.Instance!;
+        game.GameCore!.scoreboard.AddTmpScore(DailyPoints);
+        game.OnScoreChanged();
+        studio.Host.Run(0.2);
     }
 
     private static void ClearLines(Studio studio)
