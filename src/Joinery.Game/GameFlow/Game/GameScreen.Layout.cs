@@ -194,8 +194,8 @@ public static class GameScreen
 
         // The daily run's clock stands on the plate of the best score, which the run does not show.
         var clock = scores.Child("CountDown").Sized(260, 64).At(0, 94);
-        clock.AddIcon("Icons/clock", 46, Theme.Cream).At(-58, 2);
-        var seconds = clock.AddLabel(Theme.OnWood with { Size = 44 }, 120, 60).At(20, 2);
+        clock.AddIcon("Icons/clock", 46, Theme.Cream).At(-70, 2);
+        var seconds = clock.AddLabel(Theme.OnWood with { Size = 44 }, 150, 60).At(30, 2);
         hud.timeCountDown = clock.Hidden();
         hud.timeCountDown.Add(new GameCountDown { text = seconds });
 

@@ -5,6 +5,9 @@ public sealed class GameGallery : IGallery
 {
     private const int DailyPoints = 70;
 
+    /// <summary>Where the points of the lines cleared in the picture rise from: low on the board, as the rows clear there.</summary>
+    private const float ClearedRowY = -330;
+
     public IEnumerable<Shot> Shots() =>
     [
         new("game/level-1", studio => studio.Host.Run(3)) { WholeGame = true },
@@ -64,7 +67,7 @@ public sealed class GameGallery : IGallery
         EnterEndless(studio);
         var hud = MainGameController.Instance!.mainGameUIController;
         var board = BoardZone.Instance!.Node;
-        hud.CreatScoreLabel(board, new Vector2(0, -100), 3);
+        hud.CreatScoreLabel(board, new Vector2(0, ClearedRowY), 3);
         hud.CreatComboLabel(board, Vector2.Zero, 3);
         studio.Film(3, 0.35);
     }
