@@ -43,10 +43,16 @@ public sealed class DailyJourneys : ScriptedGame
         Assert.Contains(host.Take("sendRealTimeEvents"), call => call.Contains("0_210_", StringComparison.Ordinal));
 
         int before = UserData.Instance.Coins;
+        Assert.False(dialog.continueBtn.Node.Active);
         game.Tap(dialog.boxBtn[1].Node);
         game.Run(0.5);
         Assert.InRange(dialog.rewardCoins, 20, 199);
         Assert.Equal(before + dialog.rewardCoins, UserData.Instance.Coins);
+
+        // The card says what the box held, the boxes left shut lock, and the way on appears.
+        Assert.Equal($"The chest held {dialog.rewardCoins} coins!", dialog.congrats.Text);
+        Assert.Equal(["Rewards/box_locked", "Rewards/box_open", "Rewards/box_locked"], dialog.boxBtn.Select(box => box.btnImg!.Sprite!.Name));
+        Assert.True(dialog.continueBtn.Node.Active);
         game.Tap(dialog.boxBtn[0].Node);
         game.Run(1);
         Assert.Equal(before + dialog.rewardCoins, UserData.Instance.Coins);
@@ -65,7 +71,7 @@ public sealed class DailyJourneys : ScriptedGame
 
         var dialog = Result();
         Assert.Equal(90, Time.Now - start, tolerance: 0.1);
-        Assert.Equal(0, countDown.totalTime);
+        Assert.Equal((0, "0s"), (countDown.totalTime, countDown.text.Text));
         Assert.True(dialog.result.Node.Active);
         Assert.Equal("Time up!", dialog.result.Text);
         Assert.False(dialog.playBtn.Node.Active);
@@ -78,7 +84,8 @@ public sealed class DailyJourneys : ScriptedGame
         game.Run(35.05);
         DailyChallengeDialog.ShowDialog(false, 120, DailyChallengeDialog.OutOfMoves, false);
         var dialog = Result();
-        Assert.Equal("Out of moves!", dialog.result.Text);
+        Assert.Equal(("Out of moves!", "You scored 120 of 200 points."), (dialog.result.Text, dialog.scoreLine.Text));
+        Assert.True(dialog.continueBtn.Node.Active);
         Assert.Contains(host.Take("sendRealTimeEvents"), call => call.Contains("1_120_35", StringComparison.Ordinal));
         Assert.All(dialog.boxBtn, box => Assert.False(box.Interactable));
     }
@@ -142,8 +149,13 @@ public sealed class DailyRunJourneys
         player.Do(() =>
         {
             Assert.Equal(DailyChallengeDialog.TimeUp, result.Dialog.dialogContext.failedType);
-            Assert.Equal(0, GameCountDown.Instance!.totalTime);
+            Assert.Equal((0, "0s"), (GameCountDown.Instance!.totalTime, GameCountDown.Instance.text.Text));
             Assert.True(DailyChallengeManager.Instance.SecondsToNextRun() > 0);
+
+            // The run's card showed its clock and its target all along.
+            var hud = MainGameController.Instance!.mainGameUIController;
+            Assert.Contains(hud.timeCountDown!.GetAllInChildren<Image>(), icon => icon.Sprite?.Name == "Icons/clock" && icon.Node.IsLive);
+            Assert.True(hud.dailyGoalBar!.Node.IsLive);
         });
     }
 }

@@ -10,6 +10,12 @@ public static class GameScreen
 
     /// <summary>Where the top bar's middle stands: the pause button, the level's plate and goals, and the wallet.</summary>
     public const float HudY = 838;
+
+    /// <summary>The height of the score on the top card, and of the daily run's score, which makes room for its target.</summary>
+    private const float ScoreY = -12;
+    private const float DailyScoreY = 16;
+    private const float DailyGoalY = -50;
+    private const float DailyBarWidth = 280;
     private const float BoardFrame = 1000;
 
     /// <summary>The board pictures are 1060 square: their 1000 frame with its shadow round it.</summary>
@@ -182,14 +188,25 @@ public static class GameScreen
         // The endless and daily score, where the goals of a level would be.
         var scores = card.Child("Scores").Stretched();
         scores.AddSurface("Ui/pill", 260, 64).At(0, 94).Named("BestPlate");
-        hud.currentScoreText = scores.AddLabel(Theme.Reward with { Size = 92 }, 420, 110, "0").At(0, -12);
+        hud.currentScoreText = scores.AddLabel(Theme.Reward with { Size = 92 }, 420, 110, "0").At(0, ScoreY);
+        (hud.scoreY, hud.dailyScoreY) = (ScoreY, DailyScoreY);
         // The best score's caption is always there; the trophy beside the score shows only once this game beats it.
         hud.highterScoreTitle = scores.AddIcon("Icons/trophy", 54, Theme.Gold).At(-90, 94).Node;
         hud.newTrophy = scores.AddIcon("Icons/trophy", 72, Theme.Gold).At(-190, -12).Named("NewTrophy").Node.Hidden();
         hud.highterScoreText = scores.AddLabel(Theme.OnWood with { Size = 44 }, 160, 60, "0").At(10, 94);
-        var seconds = scores.AddLabel(Theme.OnWood with { Size = 44 }, 200, 60).At(0, 94);
-        hud.timeCountDown = seconds.Node.Hidden();
+
+        // The daily run's clock stands on the plate of the best score, which the run does not show.
+        var clock = scores.Child("CountDown").Sized(260, 64).At(0, 94);
+        clock.AddIcon("Icons/clock", 46, Theme.Cream).At(-70, 2);
+        var seconds = clock.AddLabel(Theme.OnWood with { Size = 44 }, 150, 60).At(30, 2);
+        hud.timeCountDown = clock.Hidden();
         hud.timeCountDown.Add(new GameCountDown { text = seconds });
+
+        // Under its score, the run's way to its target, with the target at the end.
+        var target = scores.Child("DailyGoal").At(0, DailyGoalY).Hidden();
+        hud.dailyGoalBar = target.AddProgressBar(DailyBarWidth, "Ui/progress_gold").At(-54, 0);
+        target.AddIcon("Icons/flag", 44, Theme.Bad).At(118, 2);
+        target.AddLabel(Theme.Line with { Size = 42 }, 76, 52, DailyChallengeManager.GOAL.ToString()).At(174, 2);
         hud.scorePanel = scores;
     }
 }

@@ -4,6 +4,10 @@ namespace Joinery.Game;
 internal static class HudTemplates
 {
     private const float GoalIcon = 84;
+    private const float PraiseHeight = 176;
+
+    /// <summary>The praise word's outline stands off the type as a banner title's does.</summary>
+    private const float PraiseOutline = 3;
 
     /// <summary>The board cell that the hole pictures are drawn for; the HUD scales them to the board.</summary>
     private const float MoleCell = 118;
@@ -50,9 +54,9 @@ internal static class HudTemplates
     [Template(MainGameUIController.MoreScoreLabelPath)]
     private static Node BuildComboLabel()
     {
-        var combo = new Node().Sized(620, 176).Sorted(SortLayer.Effects);
+        var combo = new Node().Sized(MainGameUIController.PraiseWidth, PraiseHeight).Sorted(SortLayer.Effects);
         combo.Add(new Image { Sprite = Sprite.Get("Ui/ribbon_gold") });
-        combo.AddLabel(Hue.Gold.Text(84), 420, 110).Named("Words").At(0, 20);
+        combo.AddLabel(Hue.Gold.Text(88) with { OutlineDistance = PraiseOutline }, MainGameUIController.PraiseWidth - MainGameUIController.PraiseEnds, 116).Named("Words").At(0, 22);
         return combo;
     }
 

@@ -28,6 +28,16 @@ public sealed partial class MainGameUIController
     private const float TitleShakeSeconds = 0.8f;
     private const float ArrowAlpha = 0.05f;
 
+    /// <summary>The praise ribbon is at least this wide, so that a short word still reads as a banner.</summary>
+    internal const float PraiseWidth = 640;
+
+    /// <summary>The praise ribbon's two tails and the margins of its band, which the word keeps clear of.</summary>
+    internal const float PraiseEnds = 260;
+
+    private static readonly ComboPraise GoodPraise = new(0, SoundConstants.Good_Remove, "combo_good", Hue.Green);
+    private static readonly ComboPraise CoolPraise = new(2, SoundConstants.Cool_Remove, "combo_cool", Hue.Purple);
+    private static readonly ComboPraise GreatPraise = new(3, SoundConstants.Great_Remove, "combo_great", Hue.Gold);
+
     private readonly Dictionary<int, MoleHole> moleHoleList = [];
     private readonly List<Node> arrowMoveObjLis = [];
 
@@ -59,33 +69,43 @@ public sealed partial class MainGameUIController
 
         combo.At(0, 0);
         combo.SetScale(0);
-        var (sprite, sound, words) = elinimateCount switch
-        {
-            2 => (0, SoundConstants.Good_Remove, "combo_good"),
-            3 => (2, SoundConstants.Cool_Remove, "combo_cool"),
-            >= 4 => (3, SoundConstants.Great_Remove, "combo_great"),
-            _ => (-1, null, null),
-        };
+        var praise = PraiseFor(elinimateCount);
         var picture = combo.Get<Image>();
-        var praise = sprite >= 0 ? SpritesVars.Instance.scoreLabel.ElementAtOrDefault(sprite) : null;
-        if (picture is not null && praise is not null)
+        if (picture is not null && praise is not null && SpritesVars.Instance.scoreLabel.ElementAtOrDefault(praise.Sprite) is { } ribbon)
         {
-            picture.Sprite = praise;
+            picture.Sprite = ribbon;
             picture.UseSpriteSize();
         }
 
-        // A picture of praise carries its own words; the plain ribbon gets them written on.
-        if (combo.Find("Words")?.Get<Label>() is { } label)
-            label.Text = praise is null && words is not null ? LocalizedText.Text(words) : "";
-        if (sound is not null)
-            Sounds.Play(sound);
+        // The ribbons are plain bands: the word of praise is written on in the player's language, inked for the
+        // ribbon's colour, and a long word widens the band rather than shrinking.
+        if (praise is not null && combo.Find("Words")?.Get<Label>() is { } words)
+        {
+            var style = praise.Hue.Text(words.FontSize);
+            (words.Text, words.Color, words.Outline) = (LocalizedText.Text(praise.Words), style.Color, style.Outline);
+            var width = Math.Max(Math.Max(combo.Size.X, PraiseWidth), MathF.Ceiling(words.PreferredSize.X) + PraiseEnds);
+            combo.Size = combo.Size with { X = width };
+            words.Node.Size = words.Node.Size with { X = width - PraiseEnds };
+        }
+
+        if (praise is not null)
+            Sounds.Play(praise.Sound);
 
         combo.TweenScale(1, ComboGrowSeconds).Ease(Ease.OutBack).Then(() =>
         {
-            picture?.TweenAlpha(0, ComboFadeSeconds).Delay(ComboHold).Then(combo.Destroy);
+            combo.TweenAlpha(0, ComboFadeSeconds).Delay(ComboHold).Then(combo.Destroy);
             combo.TweenWorldPosition(combo.WorldPosition + Vector2.UnitY, ComboFadeSeconds).Delay(ComboHold);
         });
     }
+
+    /// <summary>The ribbon, word and sound that praise so many lines at once; none below two.</summary>
+    public static ComboPraise? PraiseFor(int lines) => lines switch
+    {
+        2 => GoodPraise,
+        3 => CoolPraise,
+        >= 4 => GreatPraise,
+        _ => null,
+    };
 
     /// <summary>Announces coins won on the board and flies them one by one into the counter, which credits each as it lands.</summary>
     public void CreatCoin(Node parent, Vector2 pos, int num)

@@ -26,6 +26,13 @@ public sealed partial class MainGameUIController : Component
     public Label? highterScoreText;
     public Node? highterScoreTitle;
     public Node? timeCountDown;
+
+    /// <summary>
+    /// The daily run's way to its target: a bar that fills as the points come, with the target at its end. While it
+    /// shows, the score stands higher on the card, at <see cref="dailyScoreY"/> rather than <see cref="scoreY"/>.
+    /// </summary>
+    public ProgressBar? dailyGoalBar;
+    public float scoreY, dailyScoreY;
     public AnimatedButton pauseButton = null!;
     public AnimatedButton coinBtn = null!;
     public Label coinText = null!;
@@ -90,6 +97,8 @@ public sealed partial class MainGameUIController : Component
         scorePanel?.Active = Mode != GameModeType.Levels;
         levelShow?.Active = Mode == GameModeType.Levels;
         timeCountDown?.Active = daily;
+        dailyGoalBar?.Node.Parent?.Active = daily;
+        currentScoreText.Node.At(currentScoreText.Node.Position.X, daily && dailyGoalBar is not null ? dailyScoreY : scoreY);
         highterScoreText?.Node.Active = !daily;
         highterScoreTitle?.Active = !daily;
         LoadSceneUtil.Instance?.audioSource.Mute = false;
@@ -265,7 +274,12 @@ public sealed partial class MainGameUIController : Component
         highterScoreText?.Text = higherScore.ToString();
     }
 
-    public void UpdateScore(int currentScore) => currentScoreText.Text = currentScore.ToString();
+    public void UpdateScore(int currentScore)
+    {
+        currentScoreText.Text = currentScore.ToString();
+        if (Mode == GameModeType.Daily)
+            dailyGoalBar?.Value = (float)currentScore / DailyChallengeManager.GOAL;
+    }
 
     public void UpdateCoin(int val) => coinText.Text = val.ToString();
 

@@ -3,6 +3,7 @@ namespace Joinery.Game;
 public sealed partial class DailyChallengeDialog
 {
     private const float BoxPitch = 250;
+    private const float WayOnY = -400;
 
     [Template(DialogUtil.Folder + nameof(DailyChallengeDialog))]
     private static DailyChallengeDialog Build()
@@ -26,7 +27,8 @@ public sealed partial class DailyChallengeDialog
         panel.AddShowpiece("Rewards/stopwatch", 360).At(0, 300);
         dialog.intro = panel.AddLabel(Theme.Body, 700, 130).At(0, 90);
         dialog.result = panel.AddLabel(Theme.Heading with { Color = Theme.Bad }, 700, 90).At(0, 110);
-        dialog.congrats = panel.AddText("daily_won", Theme.Heading with { Color = Theme.Good }, 700, 120).At(0, 120);
+        dialog.congrats = panel.AddLabel(Theme.Heading with { Color = Theme.Good }, 700, 120).At(0, 120);
+        dialog.scoreLine = panel.AddLabel(Theme.Body, 700, 70).At(0, 30);
 
         var boxes = panel.Child("Boxes").At(0, -180);
         for (var i = 0; i < 3; i++)
@@ -51,6 +53,10 @@ public sealed partial class DailyChallengeDialog
         dialog.playBtn = panel.AddButton("play", Hue.Green, 560, 160).At(0, -400);
         dialog.playBtn.Clicked += dialog.OnPlayClick;
         PlayButtonAnim.AddTo(dialog.playBtn);
+
+        // Where a result goes on from: the same way as the close button, home from a run.
+        dialog.continueBtn = panel.AddButton("continue", Hue.Green, 520, 150).At(0, WayOnY);
+        dialog.continueBtn.Clicked += dialog.GoHome;
         return dialog;
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
     private const float RewardRiseTime = 0.5f;
     private const float BeforeCoins = 0.2f;
     private const float CoinDelay = 0.1f;
+    private const float WayOnGrowTime = 0.35f;
 
     public List<AnimatedButton> boxBtn = [];
 
@@ -47,8 +48,14 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
     public Label targetCoinText = null!;
     public Label intro = null!;
 
-    /// <summary>Asks a winner to pick a box.</summary>
+    /// <summary>Asks a winner to pick a box, and then says what the box held.</summary>
     public Label congrats = null!;
+
+    /// <summary>After a loss, how far the points came towards the target.</summary>
+    public Label scoreLine = null!;
+
+    /// <summary>The way on from a result: shown at once after a loss, and after a win once a box has paid.</summary>
+    public GameButton continueBtn = null!;
 
     /// <summary>The coins that the chosen box held; 0 before a box is chosen.</summary>
     public int rewardCoins;
@@ -84,9 +91,12 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
         playBtn.Node.Active = playBtnBg.Active = IsEntry;
         intro.Node.Active = IsEntry;
         intro.Text = LocalizedText.Format("daily_rule", DailyChallengeManager.GOAL, DailyChallengeManager.RunSeconds);
-        result.Node.Active = !IsEntry && !context.isWin;
+        bool lost = !IsEntry && !context.isWin;
+        result.Node.Active = scoreLine.Node.Active = continueBtn.Node.Active = lost;
         congrats.Node.Active = context.isWin;
+        congrats.Text = LocalizedText.Text("daily_won");
         result.Text = context.failedType == OutOfMoves ? LocalizedText.Text("out_of_moves") : LocalizedText.Text("time_up");
+        scoreLine.Text = LocalizedText.Format("daily_scored", context.score, DailyChallengeManager.GOAL);
         reward.Active = false;
         if (!context.IsFromHome)
             CoverWalletBelow();
@@ -133,7 +143,10 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
         LevelStart.LoadScene(SceneName);
     }
 
-    /// <summary>Opens a box: the other boxes close, its coins rise out of it and fly into the coin counter.</summary>
+    /// <summary>
+    /// Opens a box: the other boxes lock, its coins rise out of it and fly into the coin counter, the card says what it
+    /// held, and the way on appears.
+    /// </summary>
     public void ChooseBox(int index)
     {
         if (rewardCoins > 0)
@@ -144,12 +157,15 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
         boxLight[index].Node.Active = true;
         foreach (var box in boxBtn)
         {
-            if (box != chosen)
-                box.Interactable = false;
+            if (box == chosen)
+                continue;
+            box.Interactable = false;
+            box.btnImg!.Sprite = boxSprite[0];
         }
 
         rewardCoins = Rng.Range(LeastReward, MostReward);
         rewardCoinText.Text = $"+{rewardCoins}";
+        congrats.Text = LocalizedText.Format("daily_found", rewardCoins);
         reward.Active = true;
         reward.SetScale(0);
         reward.WorldPosition = chosen.Node.WorldPosition;
@@ -170,5 +186,8 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
     {
         CollectCoinsAnim.Instance.Collect(rewardCoins, coinPosition!, targetCoinPosition, targetCoinText);
         MainGameController.Instance?.mainGameUIController?.UpdateCoin(UserData.Instance.Coins);
+        continueBtn.Node.Active = true;
+        continueBtn.Node.SetScale(0);
+        continueBtn.Node.TweenScale(1, WayOnGrowTime).Ease(Ease.OutBack);
     }
 }

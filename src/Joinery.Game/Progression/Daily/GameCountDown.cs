@@ -58,12 +58,14 @@ public sealed class GameCountDown : Component
         yield return Wait.Seconds(1);
         while (true)
         {
+            // The second that passed is shown before anything else: at the end the clock stands at 0, and a run paused
+            // after counting a second shows the time it really has left.
             totalTime--;
+            Show();
             if (totalTime <= 0)
                 DailyChallengeDialog.ShowDialog(false, Scoreboard.Instance.TmpScore, DailyChallengeDialog.TimeUp, false);
             if (totalTime < 0 || isPause)
                 yield break;
-            Show();
             yield return Wait.Seconds(1);
         }
     }

@@ -3,6 +3,11 @@ namespace Joinery.Workshop;
 /// <summary>The game screens: the home page, a level at its start and in play, and an endless game.</summary>
 public sealed class GameGallery : IGallery
 {
+    private const int DailyPoints = 70;
+
+    /// <summary>Where the points of the lines cleared in the picture rise from: low on the board, as the rows clear there.</summary>
+    private const float ClearedRowY = -330;
+
     public IEnumerable<Shot> Shots() =>
     [
         new("game/level-1", studio => studio.Host.Run(3)) { WholeGame = true },
@@ -50,6 +55,12 @@ public sealed class GameGallery : IGallery
         if (Scenes.Find<DailyChallengeGoalDialog>() is { } goal)
             goal.Close();
         studio.Host.Run(1.5);
+
+        // Some way into the run, so that its bar shows how far the points have come towards the target.
+        var game = MainGameController.Instance!;
+        game.GameCore!.scoreboard.AddTmpScore(DailyPoints);
+        game.OnScoreChanged();
+        studio.Host.Run(0.2);
     }
 
     private static void ClearLines(Studio studio)
@@ -57,7 +68,7 @@ public sealed class GameGallery : IGallery
         EnterEndless(studio);
         var hud = MainGameController.Instance!.mainGameUIController;
         var board = BoardZone.Instance!.Node;
-        hud.CreatScoreLabel(board, new Vector2(0, -100), 3);
+        hud.CreatScoreLabel(board, new Vector2(0, ClearedRowY), 3);
         hud.CreatComboLabel(board, Vector2.Zero, 3);
         studio.Film(3, 0.35);
     }
