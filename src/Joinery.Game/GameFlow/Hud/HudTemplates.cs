@@ -56,7 +56,7 @@ internal static class HudTemplates
     {
         var combo = new Node().Sized(MainGameUIController.PraiseWidth, PraiseHeight).Sorted(SortLayer.Effects);
         combo.Add(new Image { Sprite = Sprite.Get("Ui/ribbon_gold") });
-        combo.AddLabel(Hue.Gold.Text(88) with { OutlineDistance = PraiseOutline }, MainGameUIController.PraiseWidth - MainGameUIController.PraiseEnds, 116).Named("Words").At(0, 22);
+        combo.AddLabel(Hue.Gold.Text(88) with { OutlineDistance = PraiseOutline }, MainGameUIController.PraiseWidth - MainGameUIController.PraiseEnds, 124).Named("Words").At(0, 22);
         return combo;
     }
 
