@@ -28,7 +28,9 @@ public static class WindowCommand
         {
             if (Opener(dialog) is not { } next)
             {
-                Console.Error.WriteLine($"There is no dialog \"{dialog}\".");
+                Console.Error.WriteLine(DialogType(dialog) is null
+                    ? $"There is no dialog \"{dialog}\"."
+                    : $"\"{dialog}\" shows only what the game hands it, such as a message's text; open it from the game.");
                 return 1;
             }
             open += next;
@@ -43,17 +45,23 @@ public static class WindowCommand
             }));
     }
 
-    /// <summary>The dialog's own way of opening when it takes no arguments, else its template by name.</summary>
+    /// <summary>
+    /// The dialog's own way of opening when it takes no arguments, else its template by name; none when there is no such
+    /// dialog, or when each of its own ways of opening needs what it shows (it would open empty, or not at all).
+    /// </summary>
     private static Action? Opener(string dialog)
     {
-        var type = typeof(ApplicationStart).Assembly.GetTypes().Concat(typeof(Dialog).Assembly.GetTypes())
-            .FirstOrDefault(candidate => candidate.Name == dialog && candidate.IsAssignableTo(typeof(Dialog)));
-        var own = type?.GetMethods(BindingFlags.Public | BindingFlags.Static)
-            .FirstOrDefault(method => method.Name == "ShowDialog" && method.GetParameters().All(parameter => parameter.IsOptional));
-        if (own is not null)
+        if (DialogType(dialog) is not { } type)
+            return null;
+        var ways = type.GetMethods(BindingFlags.Public | BindingFlags.Static).Where(method => method.Name == "ShowDialog").ToList();
+        if (ways.FirstOrDefault(method => method.GetParameters().All(parameter => parameter.IsOptional)) is { } own)
             return () => own.Invoke(null, [.. own.GetParameters().Select(parameter => parameter.DefaultValue)]);
-        return type is null ? null : () => DialogUtil.ShowDialog(dialog);
+        return ways.Count == 0 ? () => DialogUtil.ShowDialog(dialog) : null;
     }
+
+    private static Type? DialogType(string dialog) =>
+        typeof(ApplicationStart).Assembly.GetTypes().Concat(typeof(Dialog).Assembly.GetTypes())
+            .FirstOrDefault(candidate => candidate.Name == dialog && candidate.IsAssignableTo(typeof(Dialog)));
 
     /// <summary>Dialogs open once the game's services have started, as they would for a player.</summary>
     private sealed class OnFirstFrame(Action act) : Component
