@@ -44,6 +44,7 @@ internal static class ReviveLayout
         (dialog.goldNum, dialog.playOn) = (coins.Price, coins.Caption);
         dialog.goldImage = coins.Face.GetInChildren<Image>()!;
         dialog.btnbg = coins.Node.Get<Image>()!;
+        panel.ShareCaptionSize(watch, coins);
         return panel;
     }
 }

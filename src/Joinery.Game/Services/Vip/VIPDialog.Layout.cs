@@ -25,8 +25,8 @@ public sealed partial class VIPDialog
         var smallPrint = Theme.OnDark with { Size = 25, Color = Theme.Maple, Wrap = true };
         dialog.privacyText = page.AddLabel(smallPrint.Left, 980, 310).At(0, -702);
         var link = Theme.OnWood with { Size = 36, Color = Theme.Gold };
-        page.AddLink("vip_restore", link, 440).At(-240, -900).Clicked += dialog.OnRestoreClicked;
-        page.AddLink("privacy_policy", link, 440).At(240, -900).Clicked += dialog.OnPrivaceClicked;
+        page.AddLink("restore", link, 470).At(-250, -900).Clicked += dialog.OnRestoreClicked;
+        page.AddLink("privacy_policy", link, 470).At(250, -900).Clicked += dialog.OnPrivaceClicked;
         return dialog;
     }
 
