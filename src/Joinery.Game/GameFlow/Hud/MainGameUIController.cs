@@ -246,7 +246,7 @@ public sealed partial class MainGameUIController : Component
 
     public void UpdateScore(int currentScore) => currentScoreText.Text = currentScore.ToString();
 
-    public void UpdateCoin(int val) => coinText.Text = val.ToString();
+    public void UpdateCoin(int val) => coinText.Text = LocalizedText.Count(val);
 
     /// <summary>The board's background for a board size, then the overlays of the new level.</summary>
     public void ChangeMidImage(GameModel model)

@@ -73,7 +73,7 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
     {
         base.Show();
         var context = dialogContext;
-        coinText.Text = targetCoinText.Text = UserData.Instance.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        coinText.Text = targetCoinText.Text = LocalizedText.Count(UserData.Instance.Coins);
         foreach (var (index, box) in boxBtn.Index())
         {
             box.Interactable = context.isWin;
@@ -149,7 +149,7 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
         }
 
         rewardCoins = Rng.Range(LeastReward, MostReward);
-        rewardCoinText.Text = $"+{rewardCoins}";
+        rewardCoinText.Text = "+" + LocalizedText.Count(rewardCoins);
         reward.Active = true;
         reward.SetScale(0);
         reward.WorldPosition = chosen.Node.WorldPosition;
