@@ -15,7 +15,7 @@ public sealed partial class MoveBoardPanel
         well.AddPicture("Board/arrow_right", 150);
         card.AddText("tip_moving_board_title", Theme.Heading.Left, 620, 76).At(120, 120);
         card.AddText("tip_moving_board_text", Theme.Body.Left with { Size = 40 }, 620, 150).At(120, 10);
-        var close = card.AddButton("got_it", Hue.Green, 300, 110).At(270, -112);
+        var close = card.AddButton("got_it", Hue.Green, 340, 110).At(260, -112);
         return card.Add(new MoveBoardPanel { close = close, lightBar = light });
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class SelectCloudDataDialog
         var dialog = new SelectCloudDataDialog();
         var frame = dialog.AddFrame("cloud_title", height: 1330, Hue.Blue, width: 960);
         frame.CloseButton.Clicked += dialog.Close;
-        frame.Panel.AddText("cloud_choose", Theme.Line, 740, 70).At(0, 470);
+        frame.Panel.AddText("cloud_choose", Theme.Line, 840, 70).At(0, 470);
         dialog.local = AddSide(frame.Panel, x: -CardX, "cloud_side_local", "Rewards/avatar");
         dialog.cloud = AddSide(frame.Panel, x: CardX, "cloud_side_cloud", "Rewards/cloud");
         dialog.selectButton = frame.Panel.AddButton("cloud_select", Hue.Green).At(0, -420);

@@ -52,12 +52,12 @@ public static class StallKit
         public Node AddWare(string rowSprite, string sprite, string titleKey, string lineKey)
         {
             var row = parent.AddWare(rowSprite, sprite);
-            row.AddWareTitle(titleKey).At(-45, 40);
-            row.AddText(lineKey, Theme.Small.Left with { Color = Theme.Ink.WithAlpha(0.8f) }, 400, 82).At(-40, -32);
+            row.AddWareTitle(titleKey).At(-55, 40);
+            row.AddText(lineKey, Theme.Small.Left with { Color = Theme.Ink.WithAlpha(0.8f) }, 410, 82).At(-55, -32);
             return row;
         }
 
-        public Label AddWareTitle(string? key) => parent.AddText(key, Theme.Heading.Left, 390, 72).At(-45, 6);
+        public Label AddWareTitle(string? key) => parent.AddText(key, Theme.Heading.Left, 410, 72).At(-55, 6);
 
         public GameButton AddWareButton(string? key, Hue hue, Action? onClick, string? icon = null)
         {

@@ -18,7 +18,7 @@ public sealed partial class VIPDialog
         AddPerk(panel, "Rewards/coin_pile", "vip_perk_levels").At(0, -82);
         AddPerk(panel, "Rewards/no_ads", "vip_perk_ads").At(0, -224);
 
-        dialog.payButton = page.AddButton("vip_start_trial", Hue.Green, 800, 164).At(0, -382);
+        dialog.payButton = page.AddButton("vip_start_trial", Hue.Green, 860, 164).At(0, -382);
         dialog.payButton.Clicked += dialog.OnPayButtonClicked;
         dialog.priceText = page.AddLabel(Theme.OnWood, 800, 64).At(0, -502);
 
@@ -34,7 +34,7 @@ public sealed partial class VIPDialog
     {
         var row = panel.AddRow(830, 130);
         row.AddPicture(sprite, 130, 104).At(-320, 4);
-        row.AddText(key, Theme.Line.Left with { Size = 42 }, 530, 70).At(25, 4);
+        row.AddText(key, Theme.Line.Left with { Size = 42 }, 560, 70).At(30, 4);
         row.AddImage("Ui/checkbox_tick").At(350, 4);
         return row;
     }
