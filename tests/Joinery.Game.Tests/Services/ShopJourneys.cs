@@ -10,7 +10,7 @@ public sealed class ShopJourneys
         var shop = customer.EnterShop(announced.Add);
         var rows = shop.iapItemsParent.GetAllInChildren<IapRow>();
         Assert.Equal(
-            ("18,500  Coins", "$39.99", "Best Value"), (rows[3].numCoinsText.Text, rows[3].priceText.Text, rows[3].markText.Text));
+            ("18,500 Coins", "$39.99", "Best Value"), (rows[3].numCoinsText.Text, rows[3].priceText.Text, rows[3].markText.Text));
 
         customer.Buy(shop.packAButton.Node);
         Assert.Equal((1000, 5, 5), customer.Wallet);
@@ -20,7 +20,7 @@ public sealed class ShopJourneys
 
         Assert.Equal([800, 4000, 600, 2000, 4500, 18500], announced);
         Assert.Equal((30600, 15, 15), customer.Wallet);
-        Assert.Equal("30600", shop.stall.Wallet.Amount.Text);
+        Assert.Equal("30,600", shop.stall.Wallet.Amount.Text);
         Assert.Equal(0.4f, shop.stall.Shade.Alpha);
         Assert.Equal(["ShopDialog"], customer.OpenDialogs);
     }

@@ -70,7 +70,7 @@ public sealed class CollectCoinsAnim : ComponentSingleton<CollectCoinsAnim>
     private Tally JoinTally(Label counter, int balanceBefore)
     {
         if (!tallies.TryGetValue(counter, out var tally))
-            tallies[counter] = tally = new Tally { Shown = int.TryParse(DigitsOf(counter.Text), out var shown) ? shown : balanceBefore };
+            tallies[counter] = tally = new Tally { Shown = LocalizedText.TryReadCount(counter.Text, out var shown) ? shown : balanceBefore };
         tally.Bursts++;
         return tally;
     }
@@ -85,9 +85,6 @@ public sealed class CollectCoinsAnim : ComponentSingleton<CollectCoinsAnim>
     }
 
     private void MarkEnd() => Node.Active = --bursts > 0;
-
-    /// <summary>A counter's amount without the marks that group its digits in the player's language.</summary>
-    private static string DigitsOf(string shown) => string.Concat(shown.Where(char.IsAsciiDigit));
 
     private sealed class Tally
     {
