@@ -82,7 +82,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             normalRewardRectTransform.X -= VipShift;
             vipRewardRectTransform.Active = true;
             vipBonusNum = coinNum;
-            vipRewardNumText.Text = "+ " + vipBonusNum;
+            vipRewardNumText.Text = "+ " + LocalizedText.Count(vipBonusNum);
         }
 
         if (ResultKit.IsJigsawLine)
