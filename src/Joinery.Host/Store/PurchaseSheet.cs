@@ -60,10 +60,10 @@ public sealed class PurchaseSheet : Dialog
         notice.AddIcon("Icons/shield", 96, Theme.Good).At(-280, 0);
         notice.AddText("host_purchase_notice", Theme.Body.Left with { Size = 44 }, 540, 150).At(60, 0);
 
-        var cancel = frame.Panel.AddButton("cancel", Hue.Red, 360, 132).At(-190, -268);
+        var cancel = frame.Panel.AddButton("cancel", Hue.Red, 380, 132).At(-196, -268);
         sheet.cancelButton = cancel;
         sheet.cancelButton.Clicked += sheet.Close;
-        var buy = frame.Panel.AddButton("host_purchase_buy", Hue.Green, 360, 132).At(190, -268);
+        var buy = frame.Panel.AddButton("host_purchase_buy", Hue.Green, 380, 132).At(196, -268);
         sheet.buyButton = buy;
         sheet.buyButton.Clicked += () => sheet.Leave(isBought: true);
         frame.Panel.ShareCaptionSize(cancel, buy);

@@ -26,13 +26,13 @@ public sealed partial class PuzzleHelpDialog
         piece.Node.Add(new HelpAnimPic { image = piece, fromPos = new Vector2(330, -260), delay = 0.4f, duration = 0.7f });
         var arrow = first.AddIcon("Icons/arrow_left", 90, Theme.Bad).At(270, -120);
         arrow.Node.Add(new HelpAnimArrow { image = arrow, fromPos = new Vector2(330, -120), delay = 0.2f, duration = 0.5f });
-        panel.AddText("jigsaw_help_fill", Theme.Body, 700, 120).At(0, -20);
+        panel.AddText("jigsaw_help_fill", Theme.Body, 760, 120).At(0, -20);
 
         var second = panel.AddInset(720, 300).At(0, -250);
         second.AddImage("Jigsaw/door").At(-200, 0);
         var walker = second.AddImage("Jigsaw/granny_run_1").At(-60, 0);
         walker.Node.Add(new HelpAnimPic { image = walker, fromPos = new Vector2(220, 0), delay = 0.9f, duration = 0.6f });
-        panel.AddText("jigsaw_help_cross", Theme.Body, 700, 120).At(0, -470);
+        panel.AddText("jigsaw_help_cross", Theme.Body, 760, 120).At(0, -470);
         return dialog;
     }
 }
