@@ -26,8 +26,14 @@ public sealed class LocalizedText : Component
     public static string Format(string key, params object?[] args) => string.Format(Text(key), args);
 
     /// <summary>A count with its digits grouped as the reader's language groups them: 18,500, 18.500 or 18 500.</summary>
-    public static string Count(long value) =>
-        value.ToString("n0", DigitGroups.GetValueOrDefault(LanguageManager.Instance.CurrentLang, NumberFormatInfo.InvariantInfo));
+    public static string Count(long value) => value.ToString("n0", CountFormat);
+
+    /// <summary>Reads back what <see cref="Count"/> wrote, as a counter that counts on from what it shows must.</summary>
+    public static bool TryReadCount(string text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowThousands, CountFormat, out value);
+
+    private static NumberFormatInfo CountFormat =>
+        DigitGroups.GetValueOrDefault(LanguageManager.Instance.CurrentLang, NumberFormatInfo.InvariantInfo);
 
     private static NumberFormatInfo GroupedBy(string separator) =>
         NumberFormatInfo.ReadOnly(new NumberFormatInfo { NumberGroupSeparator = separator });

@@ -49,7 +49,7 @@ public static class ButtonKit
             var digits = height * 0.9f;
             var left = key is null ? -(coin + digits) / 2 : width / 2 - margin - digits - coin;
             button.Face.AddPicture("Rewards/coin", coin).At(left + coin / 2, 0);
-            button.Price = button.Face.AddLabel(hue.Text(height * CaptionShare), digits, height * 0.7f, price.ToString())
+            button.Price = button.Face.AddLabel(hue.Text(height * CaptionShare), digits, height * 0.7f, LocalizedText.Count(price))
                 .At(left + coin + digits / 2, 0);
             button.Caption = key is null
                 ? button.Price
@@ -63,6 +63,10 @@ public static class ButtonKit
             var node = parent.Child("Button").Sized(width, height);
             return node.Add(new GameButton(node, hue));
         }
+
+        /// <summary>Makes the captions of these buttons, which the player sees as one group, shrink together.</summary>
+        public SharedTextSize ShareCaptionSize(params IEnumerable<GameButton> buttons) =>
+            parent.Add(new SharedTextSize(buttons.Select(button => button.Caption)));
 
         /// <summary>A button that is just a picture, such as a reward box.</summary>
         public AnimatedButton AddPictureButton(string sprite) => parent.AddImage(sprite).Node.Add<AnimatedButton>();

@@ -14,6 +14,9 @@ public static class SurfaceKit
     /// <summary>A title's outline stands a little off the type, so that it reads as heavy as the ribbon under it.</summary>
     private const float TitleOutline = 3;
 
+    /// <summary>A tag's word is this share of its height, and it keeps as much again free at its ends.</summary>
+    private const float TagTextShare = 0.55f;
+
     extension(Node parent)
     {
         /// <summary>The plank wall, darkening towards the corners, over the whole parent.</summary>
@@ -69,18 +72,23 @@ public static class SurfaceKit
         /// </summary>
         public Node AddTag(string? key, Hue hue, float width, float height = 72)
         {
-            var margin = height * 0.55f;
             var tag = parent.AddSurface(hue.Tag, width, height);
-            var label = tag.AddText(key, hue.Text(height * 0.55f), width - margin, height * 0.8f);
+            var label = tag.AddText(key, hue.Text(height * TagTextShare), width - height * TagTextShare, height * 0.8f);
             label.Node.At(0, height * 0.06f);
-            if (key is null)
-                return tag;
-
-            label.Text = LocalizedText.Text(key);
-            width = Math.Max(width, MathF.Ceiling(label.PreferredSize.X + margin));
-            tag.Size = tag.Size with { X = width };
-            label.Node.Size = label.Node.Size with { X = width - margin };
+            if (key is not null)
+                tag.SetTagText(LocalizedText.Text(key));
             return tag;
+        }
+
+        /// <summary>Puts a word that the code chose on a tag, widening it as for a key's text; it never narrows.</summary>
+        public void SetTagText(string text)
+        {
+            var label = parent.GetInChildren<Label>()!;
+            var margin = parent.Size.Y * TagTextShare;
+            label.Text = text;
+            var width = Math.Max(parent.Size.X, MathF.Ceiling(label.PreferredSize.X + margin));
+            parent.Size = parent.Size with { X = width };
+            label.Node.Size = label.Node.Size with { X = width - margin };
         }
 
         /// <summary>An upright list in a window: children of its <see cref="ScrollView.Content"/> line up from the top.</summary>

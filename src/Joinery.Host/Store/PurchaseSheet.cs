@@ -60,10 +60,13 @@ public sealed class PurchaseSheet : Dialog
         notice.AddIcon("Icons/shield", 96, Theme.Good).At(-280, 0);
         notice.AddText("host_purchase_notice", Theme.Body.Left with { Size = 44 }, 540, 150).At(60, 0);
 
-        sheet.cancelButton = frame.Panel.AddButton("cancel", Hue.Red, 344, 132).At(-188, -268);
+        var cancel = frame.Panel.AddButton("cancel", Hue.Red, 380, 132).At(-196, -268);
+        sheet.cancelButton = cancel;
         sheet.cancelButton.Clicked += sheet.Close;
-        sheet.buyButton = frame.Panel.AddButton("host_purchase_buy", Hue.Green, 344, 132).At(188, -268);
+        var buy = frame.Panel.AddButton("host_purchase_buy", Hue.Green, 380, 132).At(196, -268);
+        sheet.buyButton = buy;
         sheet.buyButton.Clicked += () => sheet.Leave(isBought: true);
+        frame.Panel.ShareCaptionSize(cancel, buy);
         return sheet;
     }
 }

@@ -83,6 +83,20 @@ public sealed class CoinFlightTests : ScriptedGame
     }
 
     [Theory]
+    [InlineData("en", "1,000", "1,005")]
+    [InlineData("de", "1.000", "1.005")]
+    [InlineData("ru", "1\u00A0000", "1\u00A0005")]
+    public void A_counter_counts_on_from_what_it_shows_in_the_players_digit_groups(string language, string shown, string after)
+    {
+        LanguageManager.Instance.SelectLang(language);
+        wallet.Amount.Text = shown;
+        Collect(5);
+        game.Run(1);
+
+        Assert.Equal(after, wallet.Amount.Text);
+    }
+
+    [Theory]
     [InlineData(CoinAnim.TemplatePath, 0.75)]
     [InlineData(GoldAnim.TemplatePath, 0.75 + 0.5 + 0.2)]
     public void A_single_coin_calls_back_at_its_target_and_leaves_nothing_behind(string template, double seconds)

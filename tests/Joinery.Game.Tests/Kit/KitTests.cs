@@ -40,4 +40,45 @@ public sealed class KitTests : ScriptedGame
         Assert.Equal(("WERBUNG", word.FontSize), (word.Text, word.FittedFontSize));
         Assert.InRange(german.Size.X, 141, 260);
     }
+
+    [Fact]
+    public void A_word_that_the_code_puts_on_a_tag_widens_it_too()
+    {
+        var tag = Scenes.Root.AddTag(null, Hue.Red, 260, 62);
+        tag.SetTagText("Выгоднее всего, точно");
+        game.Step();
+
+        var word = tag.Find("Text")!.Get<Label>()!;
+        Assert.Equal(word.FontSize, word.FittedFontSize);
+        Assert.True(tag.Size.X > 260);
+    }
+
+    [Fact]
+    public void Captions_of_one_group_shrink_together_and_grow_back_when_the_long_word_goes()
+    {
+        var grid = Scenes.Root.Child("Grid");
+        var buttons = new[] { "RATE", "SHARE", "GIFT" }.Select(word => Caption(grid.AddButton(null, Hue.Blue, 400, 110, "Icons/star"), word)).ToArray();
+        var main = Caption(grid.AddButton(null, Hue.Green, 400, 152), "PLAY");
+        grid.ShareCaptionSize([.. buttons, main]);
+        game.Step();
+        var (full, mainFull) = (buttons[0].Caption.FontSize, main.Caption.FontSize);
+
+        buttons[1].Caption.Text = "ПОДЕЛИТЬСЯ ЕЩЁ";
+        game.Step();
+        var shrunk = buttons.Select(button => button.Caption.FittedFontSize).Distinct().ToArray();
+        Assert.Single(shrunk);
+        Assert.InRange(shrunk[0], 1, full - 1);
+        Assert.Equal(mainFull * shrunk[0] / full, main.Caption.FittedFontSize, 0.5f);
+        Assert.False(buttons[1].Caption.Overflows);
+
+        buttons[1].Node.Active = false;
+        game.Step();
+        Assert.Equal([full, full, mainFull], [buttons[0].Caption.FittedFontSize, buttons[2].Caption.FittedFontSize, main.Caption.FittedFontSize]);
+
+        static GameButton Caption(GameButton button, string word)
+        {
+            button.Caption.Text = word;
+            return button;
+        }
+    }
 }

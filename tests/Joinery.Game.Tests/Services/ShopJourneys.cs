@@ -20,7 +20,7 @@ public sealed class ShopJourneys
 
         Assert.Equal([800, 4000, 600, 2000, 4500, 18500], announced);
         Assert.Equal((30600, 15, 15), customer.Wallet);
-        Assert.Equal("30600", shop.stall.Wallet.Amount.Text);
+        Assert.Equal("30,600", shop.stall.Wallet.Amount.Text);
         Assert.Equal(0.4f, shop.stall.Shade.Alpha);
         Assert.Equal(["ShopDialog"], customer.OpenDialogs);
     }

@@ -55,9 +55,11 @@ public sealed class Studio : IDisposable
             textFaults.Add($"\"{text.localizedKey}\" has no text in {text.Node}");
 
         // A name that a player chose is cut short on purpose, and a number is no word that a translator could shorten.
+        // A label that shares its size with others counts from the size it was given.
+        var given = Scenes.FindAll<SharedTextSize>().SelectMany(group => group.Members).ToDictionary();
         foreach (var label in Scenes.FindAll<Label>().Where(label => !label.Ellipsis && label.Text.Any(char.IsLetter)))
         {
-            var share = label.FittedFontSize / label.FontSize;
+            var share = label.FittedFontSize / given.GetValueOrDefault(label, label.FontSize);
             if (share < SmallestComfortableShare)
                 Shrunk.Add((share, $"\"{label.Text.ReplaceLineEndings(" ")}\" in its {label.Node.Size.X:0} x {label.Node.Size.Y:0} box"));
         }

@@ -5,7 +5,7 @@ public sealed class CoinsCounter : Component
 {
     public required Label coinsTxt { get; init; }
 
-    public void SetCoins() => coinsTxt.Text = UserData.Instance.Coins.ToString();
+    public void SetCoins() => coinsTxt.Text = LocalizedText.Count(UserData.Instance.Coins);
 
     protected override void OnEnable() => SetCoins();
 }

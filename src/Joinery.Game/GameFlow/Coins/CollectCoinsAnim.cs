@@ -70,7 +70,7 @@ public sealed class CollectCoinsAnim : ComponentSingleton<CollectCoinsAnim>
     private Tally JoinTally(Label counter, int balanceBefore)
     {
         if (!tallies.TryGetValue(counter, out var tally))
-            tallies[counter] = tally = new Tally { Shown = int.TryParse(counter.Text, out var shown) ? shown : balanceBefore };
+            tallies[counter] = tally = new Tally { Shown = LocalizedText.TryReadCount(counter.Text, out var shown) ? shown : balanceBefore };
         tally.Bursts++;
         return tally;
     }
@@ -80,7 +80,7 @@ public sealed class CollectCoinsAnim : ComponentSingleton<CollectCoinsAnim>
         Sounds.Play(SoundConstants.Coins_EndCollect, LandingVolume);
         CoinSparkle.Show(Scenes.Root, coin.WorldPosition).Sorted(SortLayer.Overlay, AboveDialogs);
         if (!counter.IsDestroyed)
-            counter.Text = total.ToString();
+            counter.Text = LocalizedText.Count(total);
         coin.Destroy();
     }
 

@@ -115,7 +115,7 @@ public sealed partial class MainGameUIController
         {
             amount.At(pos.X, pos.Y);
             var text = amount.GetInChildren<Label>();
-            text?.Text = $"+{num}";
+            text?.Text = "+" + LocalizedText.Count(num);
             amount.TweenY(pos.Y + CoinLabelRise, 1).Delay(CoinLabelDelay).Then(amount.Destroy);
             text?.TweenAlpha(0, ComboFadeSeconds).Delay(CoinLabelFadeDelay);
         }

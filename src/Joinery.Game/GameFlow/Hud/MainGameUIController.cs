@@ -281,7 +281,7 @@ public sealed partial class MainGameUIController : Component
             dailyGoalBar?.Value = (float)currentScore / DailyChallengeManager.GOAL;
     }
 
-    public void UpdateCoin(int val) => coinText.Text = val.ToString();
+    public void UpdateCoin(int val) => coinText.Text = LocalizedText.Count(val);
 
     /// <summary>The board's background for a board size, then the overlays of the new level.</summary>
     public void ChangeMidImage(GameModel model)

@@ -73,7 +73,7 @@ public sealed class MainController : Component
 
     protected override void OnWake()
     {
-        coinText.Text = UserData.Instance.Coins.ToString();
+        coinText.Text = LocalizedText.Count(UserData.Instance.Coins);
         if (EnginePrefs.GetInt("IsFirstGame", 1) == 1)
         {
             EnginePrefs.SetInt("NeedGuide", 1);
@@ -91,7 +91,7 @@ public sealed class MainController : Component
         Reg.EventDispatcher.RemoveEventListener(AppEventType.CHANGE_LANGUAGE, OnLanguageChanged);
     }
 
-    private void UpdateCoin(int coins) => coinText.Text = coins.ToString();
+    private void UpdateCoin(int coins) => coinText.Text = LocalizedText.Count(coins);
 
     private void OnLanguageChanged(AppEvent evt) => UpdateLevelButton();
 

@@ -23,7 +23,7 @@ public sealed partial class LevelGameOverDialog
         panel.AddText("fail_goals_left", Theme.Heading, 700, 80).At(0, 40);
         dialog.target = panel.AddInset(720, 220).At(0, -110).AddAcross(24);
 
-        var retry = panel.AddButton("retry", Hue.Green, 560, 152, "Icons/replay").At(0, -340);
+        var retry = panel.AddButton("retry", Hue.Green, 660, 152, "Icons/replay").At(0, -340);
         retry.isSound = false;
         dialog.retryButton = retry;
         return dialog;

@@ -20,8 +20,9 @@ public sealed partial class LoseDialog
         var trophy = dialog.bestScoreText.Node.Parent!.AddPicture("Icons/trophy", 70).At(-230, 0);
         trophy.Color = Theme.Sunlight;
 
-        var retry = panel.AddButton("new_game", Hue.Green, 600, 152, "Icons/replay").At(0, -190);
-        var home = panel.AddButton("home", Hue.Blue, 600, 130, "Icons/home").At(0, -360);
+        var retry = panel.AddButton("new_game", Hue.Green, 660, 152, "Icons/replay").At(0, -190);
+        var home = panel.AddButton("home", Hue.Blue, 660, 130, "Icons/home").At(0, -360);
+        panel.ShareCaptionSize(retry, home);
         retry.isSound = home.isSound = false;
         (dialog.retryButton, dialog.homeButton) = (retry, home);
         return dialog;

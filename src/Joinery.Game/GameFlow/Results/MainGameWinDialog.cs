@@ -70,9 +70,9 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
     {
         base.Show();
         TestHelper.GetTestMapType(isForce: false, isRecord: true);
-        myCoin.Text = UserData.Instance.Coins.ToString();
+        myCoin.Text = LocalizedText.Count(UserData.Instance.Coins);
         coinNum = CalRewardCoin();
-        coinCountText.Text = "+" + coinNum;
+        coinCountText.Text = "+" + LocalizedText.Count(coinNum);
         if (!ResultKit.IsJigsawLine)
             ReportWin();
 
@@ -82,7 +82,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             normalRewardRectTransform.X -= VipShift;
             vipRewardRectTransform.Active = true;
             vipBonusNum = coinNum;
-            vipRewardNumText.Text = "+ " + vipBonusNum;
+            vipRewardNumText.Text = "+ " + LocalizedText.Count(vipBonusNum);
         }
 
         if (ResultKit.IsJigsawLine)
@@ -99,7 +99,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
     public void Next()
     {
         coinNum = vipBonusNum + coinNum;
-        coinCountText.Text = "+" + coinNum;
+        coinCountText.Text = "+" + LocalizedText.Count(coinNum);
         if (vipRewardRectTransform.Active)
         {
             // The bonus joins the reward it doubles.
@@ -107,7 +107,7 @@ public sealed partial class MainGameWinDialog : Dialog<MianGameWinDialogContext>
             normalRewardRectTransform.X += VipShift;
         }
 
-        myCoin.Text = UserData.Instance.Coins.ToString();
+        myCoin.Text = LocalizedText.Count(UserData.Instance.Coins);
         nextbtnBig.Interactable = false;
         Sounds.Click();
         Timer.Schedule(0, DoNext, this);

@@ -2,7 +2,7 @@ namespace Joinery.Game;
 
 public sealed partial class PauseDialog
 {
-    private const float ButtonWidth = 580;
+    private const float ButtonWidth = 660;
 
     [Template(DialogUtil.Folder + nameof(PauseDialog))]
     private static PauseDialog Build()
@@ -17,11 +17,13 @@ public sealed partial class PauseDialog
         (dialog.musicButton, dialog.musicImage) = AddSwitch(switches, "Icons/music");
         (dialog.soundButton, dialog.soundImage) = AddSwitch(switches, "Icons/sound");
 
-        dialog.continueBtn = Quiet(panel.AddButton("continue", Hue.Green, ButtonWidth, 152, "Icons/play").At(0, 0));
+        var resume = Quiet(panel.AddButton("continue", Hue.Green, ButtonWidth, 152, "Icons/play").At(0, 0));
+        dialog.continueBtn = resume;
         var replay = panel.AddButton("replay", Hue.Blue, ButtonWidth, 140, "Icons/replay").At(0, -170);
         (dialog.retryButton, dialog.retryButtonObject) = (Quiet(replay), replay.Node);
         var home = panel.AddButton("home", Hue.Red, ButtonWidth, 140, "Icons/home").At(0, -330);
         (dialog.homeButton, dialog.homeBtnText) = (Quiet(home), home.Caption);
+        panel.ShareCaptionSize(resume, replay, home);
         return dialog;
     }
 

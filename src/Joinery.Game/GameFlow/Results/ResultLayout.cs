@@ -30,20 +30,21 @@ internal static class ReviveLayout
 
         var panel = frame.Panel;
         panel.AddShowpiece("Rewards/revive", 400).At(0, 270);
-        panel.AddText(textKey, Theme.Body, 700, 130).At(0, 20);
+        panel.AddText(textKey, Theme.Body, 740, 130).At(0, 20);
 
-        var watch = panel.AddButton("revive_free", Hue.Blue, 660, 152, "Icons/video").At(0, -170);
+        var watch = panel.AddButton("revive_free", Hue.Blue, 700, 152, "Icons/video").At(0, -170);
         watch.isSound = false;
         dialog.watchButton = watch;
         dialog.vidioImage = watch.Icon.Node;
         dialog.videoLoading = watch.Face.AddSpinner(72, Color.White).At(watch.Icon.Node.X, 0).Node.Hidden();
 
-        var coins = panel.AddPriceButton("revive_continue", ReviveDialog<T>.Price, Hue.Gold, 660).At(0, -360);
+        var coins = panel.AddPriceButton("revive_continue", ReviveDialog<T>.Price, Hue.Gold, 700).At(0, -360);
         coins.isSound = false;
         dialog.usermoney = coins;
         (dialog.goldNum, dialog.playOn) = (coins.Price, coins.Caption);
         dialog.goldImage = coins.Face.GetInChildren<Image>()!;
         dialog.btnbg = coins.Node.Get<Image>()!;
+        panel.ShareCaptionSize(watch, coins);
         return panel;
     }
 }

@@ -104,7 +104,7 @@ public abstract class ReviveDialog<T> : Dialog<T> where T : ReviveContext
     protected virtual float VideoClickVolume => 0.6f;
 
     /// <summary>The price goes on the coin button once it may be pressed.</summary>
-    protected virtual void ShowPrice() => goldNum.Text = Price.ToString();
+    protected virtual void ShowPrice() => goldNum.Text = LocalizedText.Count(Price);
 
     /// <summary>The coins have been paid and the revive callback has run.</summary>
     protected virtual void OnRevivedByCoins()

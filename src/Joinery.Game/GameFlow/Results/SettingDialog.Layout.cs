@@ -2,40 +2,45 @@ namespace Joinery.Game;
 
 public sealed partial class SettingDialog
 {
-    private const float ColumnGap = 430;
-    private const float RowGap = 150;
-    private const float ButtonWidth = 410;
+    private const float ColumnGap = 456;
+    private const float RowGap = 140;
+    private const float ButtonWidth = 440;
     private const float ButtonHeight = 110;
+
+    /// <summary>Spans both columns, for the words that run long in most languages.</summary>
+    private const float WideWidth = ColumnGap + ButtonWidth;
 
     [Template(DialogUtil.Folder + nameof(SettingDialog))]
     private static SettingDialog Build()
     {
         var dialog = new SettingDialog();
-        var frame = dialog.AddFrame("settings", height: 1240, Hue.Blue, width: 960);
+        var frame = dialog.AddFrame("settings", height: 1260, Hue.Blue, width: 1010);
         frame.CloseButton.isSound = false;
         dialog.backButton = frame.CloseButton;
 
         var panel = frame.Panel;
-        var switches = panel.AddAcross(60).At(0, 400);
+        var switches = panel.AddAcross(60).At(0, 440);
         (dialog.musicButton, dialog.musicImage) = PauseDialog.AddSwitch(switches, "Icons/music");
         (dialog.soundButton, dialog.soundImage) = PauseDialog.AddSwitch(switches, "Icons/sound");
 
-        dialog.rateUsBtn = AddCell(panel, 0, 0, "rate_title", "Icons/star", Hue.Gold);
-        dialog.feedbackBtn = AddCell(panel, 1, 0, "feedback", "Icons/mail", Hue.Blue);
-        dialog.shareBtn = AddCell(panel, 0, 1, "share", "Icons/share", Hue.Blue);
-        dialog.languageButton = AddCell(panel, 1, 1, "language", "Icons/language", Hue.Blue);
-        dialog.restoreButton = AddCell(panel, 0, 2, "restore", "Icons/download", Hue.Purple);
-        var redeem = AddCell(panel, 1, 2, "gift_title", "Icons/gift", Hue.Purple);
+        // A cloud save belongs to an account: where none can be signed in to, the account's buttons are left out.
+        var canSignIn = LoginButton.CanSignIn;
+        var rateUs = AddCell(panel, CellX(0), 0, "rate_title", "Icons/star", Hue.Gold);
+        var feedback = AddCell(panel, CellX(1), 0, "feedback", "Icons/mail", Hue.Blue);
+        var share = AddCell(panel, CellX(0), 1, "share", "Icons/share", Hue.Blue);
+        var language = AddCell(panel, CellX(1), 1, "language", "Icons/language", Hue.Blue);
+        var redeem = AddCell(panel, canSignIn ? CellX(0) : 0, 2, "gift_title", "Icons/gift", Hue.Purple);
+        var dataSync = AddCell(panel, CellX(1), 2, "cloud_sync", "Icons/cloud", Hue.Green);
+        var restore = AddCell(panel, 0, 3, "restore", "Icons/download", Hue.Purple, WideWidth);
+        (dialog.rateUsBtn, dialog.feedbackBtn, dialog.shareBtn, dialog.languageButton) = (rateUs, feedback, share, language);
+        (dialog.dataSyncButton, dialog.restoreButton, dialog.redeemBtn) = (dataSync, restore, redeem.Node);
         redeem.Clicked += dialog.OnRedeemClick;
-        dialog.redeemBtn = redeem.Node;
-        dialog.dataSyncButton = AddCell(panel, 0, 3, "cloud_sync", "Icons/cloud", Hue.Green);
 
-        var account = panel.Child("Account").At(CellX(1), CellY(3));
-        dialog.LoginButton = LoginButton.Create(account, ButtonWidth, ButtonHeight);
-        LogOutButton.Create(account, ButtonWidth, ButtonHeight);
-
-        // A cloud save belongs to an account: where none can be signed in to, its row is left out.
-        dialog.dataSyncButton.Node.Active = account.Active = LoginButton.CanSignIn;
+        var account = panel.Child("Account").At(0, CellY(4));
+        dialog.LoginButton = LoginButton.Create(account, WideWidth, ButtonHeight);
+        var logOut = LogOutButton.Create(account, WideWidth, ButtonHeight);
+        dataSync.Node.Active = account.Active = canSignIn;
+        panel.ShareCaptionSize(rateUs, feedback, share, language, redeem, dataSync, restore, dialog.LoginButton.loginBtn, logOut.logoutBtn);
 
         var version = panel.Child("Version").Sized(700, 70).At(0, -440);
         dialog.versionTxt = version.AddLabel(Theme.Small, 700, 60);
@@ -44,14 +49,14 @@ public sealed partial class SettingDialog
         return dialog;
     }
 
-    private static GameButton AddCell(Node panel, int column, int row, string key, string icon, Hue hue)
+    private static GameButton AddCell(Node panel, float x, int row, string key, string icon, Hue hue, float width = ButtonWidth)
     {
-        var button = panel.AddButton(key, hue, ButtonWidth, ButtonHeight, icon).At(CellX(column), CellY(row));
+        var button = panel.AddButton(key, hue, width, ButtonHeight, icon).At(x, CellY(row));
         button.isSound = false;
         return button;
     }
 
     private static float CellX(int column) => (column - 0.5f) * ColumnGap;
 
-    private static float CellY(int row) => 210 - row * RowGap;
+    private static float CellY(int row) => 270 - row * RowGap;
 }

@@ -82,6 +82,6 @@ public sealed partial class SelectCloudDataDialog : Dialog<SelectCloudDataDialog
     public sealed record Side(Button Button, Node Mark, Label Level, Label Coins, Label Refreshes, Label Rotations)
     {
         public void Fill(int level, int coins, int refreshes, int rotations) =>
-            (Level.Text, Coins.Text, Refreshes.Text, Rotations.Text) = ($"{level}", $"{coins}", $"{refreshes}", $"{rotations}");
+            (Level.Text, Coins.Text, Refreshes.Text, Rotations.Text) = ($"{level}", LocalizedText.Count(coins), $"{refreshes}", $"{rotations}");
     }
 }

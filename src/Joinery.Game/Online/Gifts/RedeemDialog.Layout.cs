@@ -9,7 +9,7 @@ public sealed partial class RedeemDialog
         var frame = dialog.AddFrame("gift_title", height: 1060);
         frame.CloseButton.Clicked += dialog.Close;
         frame.Panel.AddShowpiece("Rewards/gift", raysSize: 290).Scaled(1.35f).At(0, 225);
-        frame.Panel.AddText("gift_prompt", Theme.Line, 720, 66).At(0, 10);
+        frame.Panel.AddText("gift_prompt", Theme.Line, 780, 66).At(0, 10);
 
         dialog.input = frame.Panel.AddTextField("gift_placeholder", 680, GiftCodeUtils.CodeLength).At(0, -96);
         dialog.input.Changed += dialog.OnTextChanged;

@@ -27,8 +27,8 @@ public sealed partial class DailyChallengeDialog
         panel.AddShowpiece("Rewards/stopwatch", 360).At(0, 300);
         dialog.intro = panel.AddLabel(Theme.Body, 700, 130).At(0, 90);
         dialog.result = panel.AddLabel(Theme.Heading with { Color = Theme.Bad }, 700, 90).At(0, 110);
-        dialog.congrats = panel.AddLabel(Theme.Heading with { Color = Theme.Good }, 700, 120).At(0, 120);
-        dialog.scoreLine = panel.AddLabel(Theme.Body, 700, 70).At(0, 30);
+        dialog.congrats = panel.AddLabel(Theme.Heading with { Color = Theme.Good }, 760, 120).At(0, 120);
+        dialog.scoreLine = panel.AddLabel(Theme.Body, 760, 70).At(0, 30);
 
         var boxes = panel.Child("Boxes").At(0, -180);
         for (var i = 0; i < 3; i++)

@@ -80,7 +80,7 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
     {
         base.Show();
         var context = dialogContext;
-        coinText.Text = targetCoinText.Text = UserData.Instance.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        coinText.Text = targetCoinText.Text = LocalizedText.Count(UserData.Instance.Coins);
         foreach (var (index, box) in boxBtn.Index())
         {
             box.Interactable = context.isWin;
@@ -164,8 +164,8 @@ public sealed partial class DailyChallengeDialog : Dialog<ChallengeDialogContext
         }
 
         rewardCoins = Rng.Range(LeastReward, MostReward);
-        rewardCoinText.Text = $"+{rewardCoins}";
-        congrats.Text = LocalizedText.Format("daily_found", rewardCoins);
+        rewardCoinText.Text = "+" + LocalizedText.Count(rewardCoins);
+        congrats.Text = LocalizedText.Format("daily_found", LocalizedText.Count(rewardCoins));
         reward.Active = true;
         reward.SetScale(0);
         reward.WorldPosition = chosen.Node.WorldPosition;

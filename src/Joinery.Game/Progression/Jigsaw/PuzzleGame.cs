@@ -156,7 +156,7 @@ public sealed partial class PuzzleGame : Component
             }
 
             UserData.Instance.ReduceCoins(HintCost);
-            coinTxt?.Text = UserData.Instance.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            coinTxt?.Text = LocalizedText.Count(UserData.Instance.Coins);
         }
 
         var piece = woodyWidgets[curHintIndex];

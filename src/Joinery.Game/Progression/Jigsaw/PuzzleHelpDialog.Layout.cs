@@ -29,9 +29,9 @@ public sealed partial class PuzzleHelpDialog
         var panel = frame.Panel;
 
         FillDemo(panel.AddInset(720, 420).At(0, 250));
-        panel.AddText("jigsaw_help_fill", Theme.Body, 700, 120).At(0, -20);
+        panel.AddText("jigsaw_help_fill", Theme.Body, 760, 120).At(0, -20);
         BridgeDemo(panel.AddInset(720, 300).At(0, -250));
-        panel.AddText("jigsaw_help_cross", Theme.Body, 700, 120).At(0, -470);
+        panel.AddText("jigsaw_help_cross", Theme.Body, 760, 120).At(0, -470);
         return dialog;
     }
 

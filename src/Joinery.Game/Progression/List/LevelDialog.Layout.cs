@@ -92,7 +92,7 @@ public sealed partial class LevelDialog
     {
         var node = new Node("ComingSoon").Sized(660, 200);
         node.AddImage("Map/sign").Scaled(0.9f);
-        node.AddText("map_coming_soon", Theme.OnWood with { Size = 50 }, 320, 100).At(0, 36);
+        node.AddText("map_coming_soon", Theme.OnWood with { Size = 46, Wrap = true }, 330, 104).At(0, 36);
         var select = node.Add(new LevelSelect { isComing = true });
         select.selectBtn = node.Add(new AnimatedButton());
         select.selectBtn.Clicked += select.OnClickSelect;

@@ -4,7 +4,7 @@ public sealed partial class LevelEditorSetting
 {
     private const float Width = 880;
     private const float Height = 800;
-    private const float ButtonWidth = 620;
+    private const float ButtonWidth = 740;
     private const float ButtonHeight = 132;
     private const float ContentWidth = 740;
 
@@ -27,6 +27,7 @@ public sealed partial class LevelEditorSetting
 
         var choose = panel.AddButton("level_editor_choose", Hue.Blue, ButtonWidth, ButtonHeight, icon: "Icons/document").At(0, -88);
         var jump = panel.AddButton("jump_level_title", Hue.Green, ButtonWidth, ButtonHeight, icon: "Icons/play").At(0, -238);
+        panel.ShareCaptionSize(choose, jump);
         return root.Add(new LevelEditorSetting { folderBtn = choose, jumpBtn = jump, closeBtn = close, folderText = folder });
     }
 }

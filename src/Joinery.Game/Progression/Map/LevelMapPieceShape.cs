@@ -62,7 +62,7 @@ public sealed class LevelMapPieceShape : Component
     {
         var root = new Node("ComingSoon").Sized(400, 260);
         root.AddImage("Map/sign");
-        root.AddText("map_coming_soon", Theme.OnWood with { Size = 50 }, 330, 110).At(0, 44);
+        root.AddText("map_coming_soon", Theme.OnWood with { Size = 50, Wrap = true }, 330, 110).At(0, 44);
         return root;
     }
 }

@@ -34,7 +34,7 @@ public sealed class TransFlowAdItem : Component
         offer = content;
         rewardAction = reward;
         titleText.Text = offer.title;
-        coinText.Text = coinCount.ToString();
+        coinText.Text = LocalizedText.Count(coinCount);
         Node.Active = !offer.isRewardClaimed;
         ShowButton(offer.isInstalledByTrf);
         if (offer is { isRewardClaimed: false, isInstalledByTrf: false })

@@ -20,11 +20,14 @@ public sealed class TransFlowAdListDialog : FullPageDialog<DialogContext>
         yield return Wait.NextFrame;
         var offers = TransferFlowAdManager.GetTrfRewardedAdContent();
         noContent.Active = offers is null;
+        List<TransFlowAdItem> rows = [];
         foreach (var offer in offers ?? [])
         {
             var row = TransFlowAdItem.Create(stall.List.Content);
             row.SetContent(offer, () => Pay(row.Node));
+            rows.Add(row);
         }
+        stall.List.Content.ShareCaptionSize(rows.SelectMany(row => new[] { row.installButton, row.rewardButton }).OfType<GameButton>());
 
         yield return Wait.NextFrame;
         loadingImage.Active = false;

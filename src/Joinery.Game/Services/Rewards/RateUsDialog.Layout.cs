@@ -13,11 +13,13 @@ public sealed partial class RateUsDialog
 
         var content = dialog.contentGo = frame.Panel.Child("Content");
         var words = dialog.midContentGo = content.Child("Words").At(0, 90);
-        dialog.questionText = words.AddText("rate_question", Theme.Body, 700, 130);
-        dialog.showText = words.AddText("rate_invitation", Theme.Body, 700, 130).Hidden();
+        dialog.questionText = words.AddText("rate_question", Theme.Body, 740, 130);
+        dialog.showText = words.AddText("rate_invitation", Theme.Body, 740, 130).Hidden();
         dialog.hintText = content.AddText("rate_hint", Theme.Small with { Size = 42 }, 700, 110).At(0, -320);
-        dialog.noBtn = content.AddButton("rate_later", Hue.Maple, 340, 136).At(-195, -345).Hidden();
-        dialog.submitBtn = content.AddButton(null, Hue.Green, 380, 136).At(175, -345).Hidden();
+        var later = content.AddButton("rate_later", Hue.Maple, 380, 136).At(-196, -345).Hidden();
+        dialog.noBtn = later;
+        dialog.submitBtn = content.AddButton(null, Hue.Green, 380, 136).At(196, -345).Hidden();
+        content.ShareCaptionSize(later, dialog.submitBtn);
 
         dialog.StartsParent = frame.Panel.AddInset(720, 190).At(0, -110).AddAcross(12);
         foreach (var stars in Enumerable.Range(1, StarCount))

@@ -35,7 +35,7 @@ public sealed class RewardRow : Component
     {
         foreach (var (label, amount) in new[] { (coinNum, reward.Coins), (refreshNum, reward.Refresh), (rotateNum, reward.Rotate) })
         {
-            label.Text = prefix + amount;
+            label.Text = prefix + LocalizedText.Count(amount);
             label.Node.Parent!.Active = amount > 0;
         }
     }

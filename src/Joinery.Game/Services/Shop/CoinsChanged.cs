@@ -13,5 +13,5 @@ public sealed class CoinsChanged : Component
 
     protected override void OnDestroy() => Reg.EventDispatcher.RemoveEventListener(AppEventType.ADD_COINS, ShowBalance);
 
-    private void ShowBalance(AppEvent? _) => coinText.Text = UserData.Instance.Coins.ToString();
+    private void ShowBalance(AppEvent? _) => coinText.Text = LocalizedText.Count(UserData.Instance.Coins);
 }

@@ -36,10 +36,10 @@ public sealed class IapRow : Component
         numCoinsText.Text = LocalizedText.Format("shop_coins", LocalizedText.Count(unit.Coins));
         priceText.Text = StoreCatalogue.GetPriceText(unit);
         mark.Active = unit.IsShowMark;
-        markText.Text = unit.MarkText ?? "";
+        mark.SetTagText(unit.MarkText ?? "");
         bonus.Active = unit.BonusCoins > 0;
         bonusPercentText.Text = $"+{unit.BonusPercent}%";
-        bonusCoinsText.Text = LocalizedText.Format("bonus_x_coins", unit.BonusCoins);
+        bonusCoinsText.Text = LocalizedText.Format("bonus_x_coins", LocalizedText.Count(unit.BonusCoins));
     }
 
     public void OnPurchaseButtonPressed() => ShopDialog.BuyItem(cachedItem);

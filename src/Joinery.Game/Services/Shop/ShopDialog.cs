@@ -123,7 +123,7 @@ public sealed partial class ShopDialog : FullPageDialog<ShopDialogContext>
     private void OnCoinsAdded(AppEvent _)
     {
         if (OpenDialogs is [.., var top] && top != this)
-            stall.Wallet.Amount.Text = UserData.Instance.Coins.ToString();
+            stall.Wallet.Amount.Text = LocalizedText.Count(UserData.Instance.Coins);
     }
 
     private void ShowFreeCoinsOrVideo(bool areFreeCoinsDue)

@@ -53,12 +53,12 @@ public static class StallKit
         {
             var row = parent.AddWare(rowSprite, sprite);
             // The two boxes meet without overlapping, so that marks below the title's letters stay clear of the line's.
-            row.AddWareTitle(titleKey).At(-45, 44);
-            row.AddText(lineKey, Theme.Small.Left with { Color = Theme.Ink.WithAlpha(0.8f) }, 400, 80).At(-40, -32);
+            row.AddWareTitle(titleKey).At(-55, 44);
+            row.AddText(lineKey, Theme.Small.Left with { Color = Theme.Ink.WithAlpha(0.8f) }, 410, 80).At(-55, -32);
             return row;
         }
 
-        public Label AddWareTitle(string? key) => parent.AddText(key, Theme.Heading.Left, 390, 72).At(-45, 6);
+        public Label AddWareTitle(string? key) => parent.AddText(key, Theme.Heading.Left, 410, 72).At(-55, 6);
 
         public GameButton AddWareButton(string? key, Hue hue, Action? onClick, string? icon = null)
         {

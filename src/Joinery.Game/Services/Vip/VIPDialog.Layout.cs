@@ -18,15 +18,15 @@ public sealed partial class VIPDialog
         AddPerk(panel, "Rewards/coin_pile", "vip_perk_levels").At(0, -82);
         AddPerk(panel, "Rewards/no_ads", "vip_perk_ads").At(0, -224);
 
-        dialog.payButton = page.AddButton("vip_start_trial", Hue.Green, 800, 164).At(0, -382);
+        dialog.payButton = page.AddButton("vip_start_trial", Hue.Green, 860, 164).At(0, -382);
         dialog.payButton.Clicked += dialog.OnPayButtonClicked;
         dialog.priceText = page.AddLabel(Theme.OnWood, 800, 64).At(0, -502);
 
         var smallPrint = Theme.OnDark with { Size = 25, Color = Theme.Maple, Wrap = true };
         dialog.privacyText = page.AddLabel(smallPrint.Left, 980, 310).At(0, -702);
         var link = Theme.OnWood with { Size = 36, Color = Theme.Gold };
-        page.AddLink("vip_restore", link, 440).At(-240, -900).Clicked += dialog.OnRestoreClicked;
-        page.AddLink("privacy_policy", link, 440).At(240, -900).Clicked += dialog.OnPrivaceClicked;
+        page.AddLink("restore", link, 470).At(-250, -900).Clicked += dialog.OnRestoreClicked;
+        page.AddLink("privacy_policy", link, 470).At(250, -900).Clicked += dialog.OnPrivaceClicked;
         return dialog;
     }
 
@@ -34,7 +34,7 @@ public sealed partial class VIPDialog
     {
         var row = panel.AddRow(830, 130);
         row.AddPicture(sprite, 130, 104).At(-320, 4);
-        row.AddText(key, Theme.Line.Left with { Size = 42 }, 530, 70).At(25, 4);
+        row.AddText(key, Theme.Line.Left with { Size = 42 }, 560, 70).At(30, 4);
         row.AddImage("Ui/checkbox_tick").At(350, 4);
         return row;
     }
