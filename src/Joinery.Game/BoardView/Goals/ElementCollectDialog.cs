@@ -55,7 +55,7 @@ public sealed partial class ElementCollectDialog : Dialog<ElementCollectDialogCo
 
             icon.GetInChildren<Label>()?.Text = (goal.total - goal.currentCount).ToString();
             if (goal.type == BlockType.PaintCan)
-                ShrinkPaintCan(icon);
+                GoalIcons.ShrinkPaintCan(icon, PaintCanScale);
             icons.Add(icon);
         }
 
@@ -102,20 +102,6 @@ public sealed partial class ElementCollectDialog : Dialog<ElementCollectDialogCo
     /// <summary>Pictures are drawn for a cell of 118; the icons stand in a smaller box.</summary>
     private static float IconScale(Vector2 size) =>
         size.X > 0 ? Math.Min(1, GameGoalBase.IconSize / Math.Max(size.X, size.Y)) : 1;
-
-    /// <summary>
-    /// A paint can's counter is shrunk as a whole. Since every goal's picture is fitted to one box, what the counter holds
-    /// is drawn larger by as much: the can and its count stand as large as their neighbours, and the count clear of the can.
-    /// </summary>
-    private static void ShrinkPaintCan(Node icon)
-    {
-        icon.SetScale(PaintCanScale);
-        foreach (var part in icon.Children)
-        {
-            part.Position /= PaintCanScale;
-            part.Scale /= PaintCanScale;
-        }
-    }
 
     public override void Show()
     {
