@@ -48,6 +48,26 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_paint_can_entry_stands_as_large_as_its_neighbour_and_pops_a_tick_as_large()
+    {
+        using var painter = TestLevels.Boot(reached: 8, prepare: () => TestLevels.Install(
+            TestLevels.Plain(8, new Goal(BlockType.Ice, 3), new Goal(BlockType.PaintCan, 2) { paintColor = PaintColorType.Red })));
+        painter.EnterLevelByButton();
+        var hud = painter.Read(() => MainGameController.Instance!.mainGameUIController);
+        Vector2[] Drawn(string part) => painter.Read(() => hud.levelTargetImage.Children.Select(entry => entry.Find(part)!.CanvasRect.Size).ToArray());
+
+        Assert.Equal(Drawn("Icon")[0], Drawn("Icon")[1]);
+        Assert.Equal(Drawn("Text")[0], Drawn("Text")[1]);
+        painter.Do(() =>
+        {
+            hud.UpdateLevelTargetText(0, 0, 3, BlockType.Ice, 3, BlockColor.None, 0);
+            hud.UpdateLevelTargetText(1, 0, 2, BlockType.PaintCan, 2, BlockColor.None, PaintColorType.Red);
+        });
+        painter.Run(0.5);
+        Assert.Equal(Drawn("finish")[0], Drawn("finish")[1]);
+    }
+
+    [Fact]
     public void A_dice_goal_tells_what_a_throw_took_off()
     {
         player.Do(() => Hud.UpdateLevelTargetText(2, 24, 30, BlockType.Dice, 6, BlockColor.None, 0));

@@ -113,6 +113,40 @@ public sealed class NoticeTests : ScriptedGame
     }
 
     [Theory]
+    [InlineData("nothing")]
+    [InlineData(nameof(ConfirmDialog))]
+    [InlineData(nameof(SettingDialog))]
+    [InlineData("a second sign-in")]
+    public void A_toast_rises_on_the_screen_and_clear_of_the_frames_of_the_dialogs_open(string under)
+    {
+        if (under != "nothing")
+            (under == nameof(ConfirmDialog) ? () => ConfirmDialog.ShowDialog("Sure?", null) : (Action)SettingDialog.ShowDialog)();
+        if (under == "a second sign-in")
+        {
+            // The settings answer with a toast, and then ask whether to look at the cloud save.
+            game.Run(0.7);
+            LoginHelper.SaveUserInfo(new UserInfo { Id = "7", AuthType = AuthType.Facebook, IsFirstLogin = false });
+            Reg.EventDispatcher.DispatchEvent(AppEventType.LOGIN_SUCCESS, LoginHelper.GetLoginUserInfo()!);
+        }
+        else
+        {
+            TipController.Instance.ShowTip("Something happened");
+        }
+
+        var toast = TipController.Instance.tip!;
+        while (!toast.IsDestroyed)
+        {
+            var shown = toast.CanvasRect;
+            Assert.True(shown.Min.Y >= Screen.Canvas.Min.Y && shown.Max.Y <= Screen.Canvas.Max.Y, $"{shown} leaves the screen");
+            foreach (var frame in Dialog.OpenDialogs.Select(dialog => dialog.frameImage?.CanvasRect).OfType<Rect>())
+                Assert.False(frame.Overlaps(shown), $"{shown} covers {frame}");
+            game.Run(0.1);
+        }
+
+        Assert.Equal(under is nameof(ConfirmDialog) or "a second sign-in", Dialog.CheckDialogShowing(nameof(ConfirmDialog)));
+    }
+
+    [Theory]
     [InlineData(TipPanel.GameType.MainGame, 60, "dealt", "MainGameRefreshDontTip")]
     [InlineData(TipPanel.GameType.Challenge, 0, "", "ChallengeGameRefreshDontTip")]
     public void The_refresh_panel_charges_only_in_the_main_game(TipPanel.GameType type, int cost, string dealt, string setting)

@@ -50,6 +50,22 @@ public sealed class GoalPanelTests : ScriptedGame
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_paint_can_stands_as_large_as_its_neighbours_with_every_count_clear_below_its_picture(bool boss)
+    {
+        var level = Level(boss, new Goal(BlockType.Star, 12), new Goal(BlockType.PaintCan, 2) { paintColor = PaintColorType.Red });
+        var icons = ElementCollectDialog.InitPanel(level, Scenes.Root.Child("Row"));
+        game.Run(0.1);
+
+        var drawn = icons.Select(icon => icon.Get<GameGoalBase>()!)
+            .Select(counter => (Picture: counter.goalImg.Node.CanvasRect, Count: counter.goalTxt.Node.CanvasRect)).ToList();
+        Assert.Equal(drawn[0].Picture.Size, drawn[1].Picture.Size);
+        Assert.Equal(drawn[0].Count.Size, drawn[1].Count.Size);
+        Assert.All(drawn, parts => Assert.True(parts.Count.Max.Y <= parts.Picture.Min.Y, $"{parts.Count} runs into {parts.Picture}"));
+    }
+
     [Fact]
     public void A_level_without_goals_makes_no_icons_and_still_begins()
     {

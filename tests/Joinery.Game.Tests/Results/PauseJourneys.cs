@@ -89,6 +89,15 @@ public sealed class PauseJourneys : ResultStage
 
         Assert.Equal((showsLevel, canReplay, home), (dialog.levelTxt.Node.Active, dialog.retryButtonObject.Active, dialog.homeBtnText.Text));
         Assert.Equal(LocalizedText.Text("level") + (line == BranchType.Puzzle ? " 4" : " 7"), dialog.levelTxt.Text);
+
+        // What the mode leaves out leaves no gap: the rows close up and the frame fits about them.
+        game.Run(1);
+        var rows = new[] { dialog.levelTxt.Node, dialog.musicButton.Node, dialog.continueBtn.Node, dialog.retryButtonObject, dialog.homeButton.Node }
+            .Where(row => row.Active).Select(row => row.CanvasRect).ToList();
+        var frame = dialog.frameImage!.CanvasRect;
+        Assert.All(rows.Zip(rows.Skip(1), (upper, lower) => upper.Min.Y - lower.Max.Y), gap => Assert.InRange(gap, 0, 40));
+        Assert.InRange(frame.Max.Y - rows[0].Max.Y, 0, 220);
+        Assert.InRange(rows[^1].Min.Y - frame.Min.Y, 0, 200);
     }
 
     [Fact]

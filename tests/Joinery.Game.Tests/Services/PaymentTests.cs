@@ -53,4 +53,36 @@ public sealed class PaymentTests : ScriptedGame
         Assert.Equal(
             """[{"sku":"coin_2","price":1.99},{"sku":"no_ads","price":4.99}]""", KVStorage.GetString("iap_purchased_sku_list", ""));
     }
+
+    [Theory]
+    [InlineData("", "No purchases were found to restore.")]
+    [InlineData("coin_2", "No purchases were found to restore.")]
+    [InlineData("vip_membership", "Restored: VIP Membership")]
+    [InlineData("no_ads", "Restored: Remove Ads")]
+    [InlineData("coin_2 no_ads vip_membership", "Restored: VIP Membership, Remove Ads")]
+    public void Restoring_from_the_settings_tells_what_was_found_once_the_host_has_had_its_moment(string held, string told)
+    {
+        // The host restores the subscription by itself; what else lasts, this device bought.
+        foreach (var sku in held.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (sku == VIPManager.SKU_VIP)
+                Store.PaymentRestore(sku);
+            else
+            {
+                Store.GotoPayment(StoreCatalogue.All().First(unit => unit.Sku == sku));
+                Store.PaymentSuccess(sku);
+            }
+        }
+
+        SettingDialog.ShowDialog();
+        game.Run(0.7);
+        game.Tap(Scenes.Find<SettingDialog>()!.restoreButton.Node);
+        Store.RestorePurchases();
+        game.Run(0.9);
+        Assert.False(Dialog.CheckDialogShowing(nameof(CommonMsgDialog)));
+
+        game.Run(0.8);
+        var message = Assert.Single(Dialog.OpenDialogs.OfType<CommonMsgDialog>());
+        Assert.Equal((LocalizedText.Text("restore"), told), (message.title.Text, message.msg.Text));
+    }
 }

@@ -31,6 +31,19 @@ public partial class Dialog : Component
 
     public bool isDestroy => IsDestroyed;
 
+    /// <summary>The canvas bounds of the frame where it comes to rest, even while it is still coming in; null without one.</summary>
+    public Rect? RestingFrameRect
+    {
+        get
+        {
+            if (frameImage is not { Parent: { } parent } frame)
+                return null;
+            var now = frame.CanvasRect;
+            var shift = parent.ToCanvas(frame.Position with { Y = 0 }) - parent.ToCanvas(frame.Position);
+            return now with { X = now.X + shift.X, Y = now.Y + shift.Y };
+        }
+    }
+
     protected virtual bool isOpenSoundOn => true;
 
     protected virtual bool isCloseSoundOn => true;

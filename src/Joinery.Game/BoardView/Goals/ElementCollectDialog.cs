@@ -55,7 +55,7 @@ public sealed partial class ElementCollectDialog : Dialog<ElementCollectDialogCo
 
             icon.GetInChildren<Label>()?.Text = (goal.total - goal.currentCount).ToString();
             if (goal.type == BlockType.PaintCan)
-                icon.SetScale(PaintCanScale);
+                GoalIcons.ShrinkPaintCan(icon, PaintCanScale);
             icons.Add(icon);
         }
 
@@ -99,8 +99,9 @@ public sealed partial class ElementCollectDialog : Dialog<ElementCollectDialogCo
         };
     }
 
-    /// <summary>Pictures are drawn for a cell of 118; the icons stand at a cell of 94.</summary>
-    private static float IconScale(Vector2 size) => size.X > 0 ? Math.Min(1, 110 / Math.Max(size.X, size.Y)) : 1;
+    /// <summary>Pictures are drawn for a cell of 118; the icons stand in a smaller box.</summary>
+    private static float IconScale(Vector2 size) =>
+        size.X > 0 ? Math.Min(1, GameGoalBase.IconSize / Math.Max(size.X, size.Y)) : 1;
 
     public override void Show()
     {

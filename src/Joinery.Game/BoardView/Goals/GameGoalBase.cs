@@ -5,7 +5,11 @@ public partial class GameGoalBase : Component
 {
     public const string StarEffect = "Prefabs/Effect/star_effect";
 
+    /// <summary>The box that a goal's picture is fitted to.</summary>
+    public const float IconSize = 110;
+
     private const float Pulse = 1.4f, PulseTime = 0.2f, TickPop = 2;
+    private const float IconY = 30;
 
     public Label goalTxt = null!;
     public Image goalImg = null!;
@@ -55,19 +59,22 @@ public partial class GameGoalBase : Component
     [Template(ElementCollectDialog.BossElementTemplate)]
     private static GameGoalBase BossElement() => Build(Hue.Purple);
 
-    /// <summary>An icon with its count below it, and the tick that takes the count's place when the goal is done.</summary>
+    /// <summary>
+    /// An icon with its count clear below it, and the tick that takes the count's place when the goal is done, at the icon's
+    /// foot.
+    /// </summary>
     private static GameGoalBase Build(Hue hue)
     {
-        var node = new Node("Element").Sized(130, 150);
+        var node = new Node("Element").Sized(130, 190);
         node.IgnoresPointer = true;
         var counter = node.Add(new GameGoalBase());
-        counter.goalImg = node.AddImage("Elements/star").Sized(110, 110).At(0, 16);
-        counter.goalTxt = node.AddLabel(Theme.OnWood with { Size = 52 }, 130, 64, "0").At(0, -52);
+        counter.goalImg = node.AddImage("Elements/star").Sized(IconSize, IconSize).At(0, IconY);
+        counter.goalTxt = node.AddLabel(Theme.OnWood with { Size = 52 }, 130, 60, "0").At(0, IconY - IconSize / 2 - 36);
         counter.goalTxt.Node.Named("Text");
-        counter.finishImg = node.AddPicture("Icons/tick", 64).At(34, -40).Node.Named("finish");
+        counter.finishImg = node.AddPicture("Icons/tick", 64).At(0, IconY - IconSize / 2 - 30).Node.Named("finish");
         counter.finishImg.Active = false;
         if (hue == Hue.Purple)
-            node.AddImage("Ui/glow").Sized(170, 170).At(0, 16).Node.SendToBack();
+            node.AddImage("Ui/glow").Sized(170, 170).At(0, IconY).Node.SendToBack();
         return counter;
     }
 }

@@ -9,6 +9,12 @@ public sealed class TipController : ComponentSingleton<TipController>
     private const float Rise = 100;
     private const int AboveCoins = 20;
 
+    /// <summary>Room kept between a toast and a dialog's frame, and the top and bottom of the screen.</summary>
+    private const float FrameGap = 36, ScreenMargin = 60;
+
+    /// <summary>How far a ribbon may stand above its frame.</summary>
+    private const float RibbonRoom = 100;
+
     private static readonly Vector2 TextRoom = new(860, 190);
     private static readonly Vector2 PlateMargins = new(110, 56);
 
@@ -24,6 +30,7 @@ public sealed class TipController : ComponentSingleton<TipController>
         tip?.Destroy();
 
         var toast = tip = AddToast(message);
+        toast.CanvasPosition = new Vector2(0, StartY(toast.Size.Y));
         toast.Alpha = 0;
         tweener = Tweens.Sequence(toast)
             .Insert(0, toast.TweenAlpha(1, FadeInTime))
@@ -43,6 +50,23 @@ public sealed class TipController : ComponentSingleton<TipController>
         base.OnWake();
         Scenes.KeepAcrossLoads(Node);
         Node.Sorted(SortLayer.Overlay, AboveCoins);
+    }
+
+    /// <summary>
+    /// Where a toast sets off: at the centre, unless a dialog is open, whose frame it keeps clear of all the way up: below
+    /// the frame where there is room, else above it.
+    /// </summary>
+    private static float StartY(float height)
+    {
+        if (Dialog.OpenDialogs is not [.., var front] || front.RestingFrameRect is not { } frame)
+            return 0;
+
+        float half = height / 2, edge = Screen.Canvas.Max.Y - ScreenMargin;
+        float below = frame.Min.Y - FrameGap - Rise - half;
+        if (below - half >= -edge)
+            return below;
+        float above = frame.Max.Y + RibbonRoom + FrameGap + half;
+        return above + Rise + half <= edge ? above : 0;
     }
 
     /// <summary>A dark plate just large enough for the message.</summary>

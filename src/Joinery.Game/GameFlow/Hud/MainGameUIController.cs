@@ -248,11 +248,13 @@ public sealed partial class MainGameUIController : Component
             text.Active = false;
         }
 
+        // The tick pops about the size it is drawn at, which a paint can's entry sets larger.
+        var drawn = tick.Scale;
         tick.Active = true;
         tick.SetScale(0);
         Tweens.Sequence(tick)
-            .Append(tick.TweenScale(TickGrowScale, GoalPulseSeconds))
-            .Append(tick.TweenScale(1, GoalPulseSeconds));
+            .Append(tick.TweenScale(drawn * TickGrowScale, GoalPulseSeconds))
+            .Append(tick.TweenScale(drawn, GoalPulseSeconds));
     }
 
     public void ResetStateOnRevive() => branchPlayUi?.ResetStateOnRevive();
@@ -386,7 +388,7 @@ public sealed partial class MainGameUIController : Component
         }
         (goals ??= []).Add(entry);
         if (type == BlockType.PaintCan)
-            entry.SetScale(PaintCanEntryScale);
+            GoalIcons.ShrinkPaintCan(entry, PaintCanEntryScale);
         if (!quiet)
         {
             UpdateLevelTargetText(pos, count, count, BlockType.Normal, 0, blockColor, paintColor);

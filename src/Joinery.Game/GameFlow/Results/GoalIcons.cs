@@ -44,6 +44,20 @@ public static class GoalIcons
         [BlockType.PaintCan] = "Elements/paint_can_goal_red",
     };
 
+    /// <summary>
+    /// Shrinks the counter of a paint can goal as a whole, and draws what it holds larger by as much: since every goal's
+    /// picture is fitted to one box, the can and its count then stand as large as their neighbours'.
+    /// </summary>
+    public static void ShrinkPaintCan(Node counter, float scale)
+    {
+        counter.SetScale(scale);
+        foreach (var part in counter.Children)
+        {
+            part.Position /= scale;
+            part.Scale /= scale;
+        }
+    }
+
     /// <summary>A goal without a colour of its own shows the plain picture of its kind.</summary>
     public static Sprite SpriteOf(Goal goal) =>
         FromCatalogs(goal.type, goal.blockColor, goal.paintColor) ?? Sprite.Find(ArtOf(goal)) ?? Sprite.Get(art.GetValueOrDefault(goal.type, Plain));

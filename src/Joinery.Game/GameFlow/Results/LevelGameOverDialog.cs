@@ -94,7 +94,7 @@ public sealed partial class LevelGameOverDialog : Dialog<LevelGameOverDialogTect
             icon.Sprite = GoalIcons.SpriteOf(goal);
             label.GetInChildren<Label>()!.Text = (goal.total - goal.currentCount).ToString();
             if (goal.type == BlockType.PaintCan)
-                label.SetScale(PaintCanScale);
+                GoalIcons.ShrinkPaintCan(label, PaintCanScale);
         }
     }
 

@@ -19,9 +19,11 @@ public sealed partial class MainGameWinDialog
         dialog.coinPosition = normal.AddPicture("Rewards/coin_large", 100).At(-96, 0).Node;
         dialog.coinCountText = normal.AddLabel(Theme.Reward, 200, 130).At(54, 0);
 
-        var vip = dialog.vipRewardRectTransform = rewards.Child("Vip").Sized(230, 150).At(196, 0).Hidden();
-        vip.AddTag("vip_entry", Hue.Purple, 120, 60).At(0, 70);
-        dialog.vipRewardNumText = vip.AddLabel(Theme.Reward with { Size = 84 }, 230, 110).At(0, -14);
+        // The bonus is coins too: a smaller coin leads its number, under the tag that says whose bonus it is.
+        var vip = dialog.vipRewardRectTransform = rewards.Child("Vip").Sized(300, 150).At(232, 0).Hidden();
+        vip.AddTag("vip_entry", Hue.Purple, 120, 60).At(0, 76);
+        vip.AddPicture("Rewards/coin_large", 72).At(-100, -14);
+        dialog.vipRewardNumText = vip.AddLabel(Theme.Reward.Left with { Size = 84 }, 190, 110).At(60, -14);
 
         var next = panel.AddButton("next", Hue.Green, 440).At(0, -290);
         next.isSound = false;

@@ -76,6 +76,7 @@ public sealed partial class PauseDialog : Dialog
         switches = new SoundSwitches(musicImage, soundImage, isHome: false);
         levelTxt.Node.Active = Mode == GameModeType.Levels;
         retryButtonObject.Active = Mode != GameModeType.Daily;
+        FitRows();
         homeButton.Clicked += OnHomeClick;
         retryButton.Clicked += OnReplayClick;
         continueBtn.Clicked += Continue;

@@ -23,11 +23,17 @@ public static class IapStrategy
     /// <summary>Appends to the history, oldest first. An unreadable history starts anew.</summary>
     public static void RecordPurchasedSKU(string sku, float price)
     {
-        var history = LooseJson.Parse(KVStorage.GetString(HistoryKey, "")) is { ValueKind: JsonValueKind.Array } stored
-            ? JsonArray.Create(stored)!
-            : [];
+        var history = History();
         history.Add(new JsonObject { ["sku"] = sku, ["price"] = price });
         KVStorage.SetString(HistoryKey, history.ToJsonString());
         KVStorage.Flush();
     }
+
+    /// <summary>Whether the history holds a purchase of the product.</summary>
+    public static bool HasBought(string sku) =>
+        History().Any(entry => entry is JsonObject purchase && purchase["sku"]?.GetValueKind() == JsonValueKind.String
+            && (string?)purchase["sku"] == sku);
+
+    private static JsonArray History() =>
+        LooseJson.Parse(KVStorage.GetString(HistoryKey, "")) is { ValueKind: JsonValueKind.Array } stored ? JsonArray.Create(stored)! : [];
 }

@@ -10,7 +10,16 @@ public sealed partial class PaymentController : ComponentSingleton<PaymentContro
 {
     private const float RestoreWait = 1f;
 
+    /// <summary>What a restore can find, with the names the shop gives them: what lasts, unlike coins and props.</summary>
+    private static readonly (string Sku, string NameKey)[] Lasting =
+        [(VIPManager.SKU_VIP, "vip_title"), (StoreCatalogue.SKU_NO_ADS, "shop_no_ads")];
+
     private PayableUnit? currentPayableUnit;
+
+    /// <summary>The subscription, once the host has said in this run that the player holds it.</summary>
+    private bool holdsSubscription;
+
+    private bool isRestoring;
 
     /// <summary>Starts buying a product, replacing any purchase still pending.</summary>
     public void GotoPayment(PayableUnit unit)
@@ -33,11 +42,35 @@ public sealed partial class PaymentController : ComponentSingleton<PaymentContro
 
     public void OnPaymentRetry(AppEvent _) => DoPaymentAction();
 
-    /// <summary>Only shows that the game is listening: the host restores a subscription unasked.</summary>
+    /// <summary>
+    /// Waits a moment for the host, which restores a subscription unasked, then tells the player what was found: the
+    /// subscription if the host has restored it or sold it in this run, and what lasts that this device has bought.
+    /// </summary>
     public void RestorePurchases()
     {
+        if (isRestoring)
+            return;
+
+        isRestoring = true;
         LoadingDialog.StartLoading(false);
-        Timer.Schedule(RestoreWait, () => LoadingDialog.EndLoading(false), this);
+        Timer.Schedule(RestoreWait, () =>
+        {
+            isRestoring = false;
+            LoadingDialog.EndLoading(false);
+            TellWhatWasRestored();
+        }, this);
+    }
+
+    private void TellWhatWasRestored()
+    {
+        var found = Lasting
+            .Where(product => product.Sku == VIPManager.SKU_VIP ? holdsSubscription : IapStrategy.HasBought(product.Sku))
+            .Select(product => LocalizedText.Text(product.NameKey))
+            .ToList();
+        string message = found.Count > 0
+            ? LocalizedText.Format("restore_found", string.Join(", ", found))
+            : LocalizedText.Text("restore_none");
+        CommonMsgDialog.ShowDialog(LocalizedText.Text("restore"), message, "OK", null, null);
     }
 
     /// <summary>Called by the host.</summary>
@@ -46,6 +79,7 @@ public sealed partial class PaymentController : ComponentSingleton<PaymentContro
         if (End(sku) is not { } unit)
             return;
 
+        holdsSubscription |= unit.Sku == VIPManager.SKU_VIP;
         Reg.EventDispatcher.DispatchEvent(AppEventType.PAYMENT_SUCCEED, unit, sku!);
         TestHelper.RecordPurchasedAction(unit.Sku);
         IapStrategy.SetPurchased();
@@ -74,6 +108,7 @@ public sealed partial class PaymentController : ComponentSingleton<PaymentContro
         if (sku != VIPManager.SKU_VIP)
             return;
 
+        holdsSubscription = true;
         Reg.EventDispatcher.DispatchEvent(AppEventType.PAYMENT_RESTORED, StoreCatalogue.Vip, sku);
         VIPEventsCenter.UpdateVIPEntryStatus?.Invoke();
     }

@@ -11,10 +11,11 @@ public sealed class OnlineGallery : IGallery
 
     public IEnumerable<Shot> Shots() =>
     [
-        new("online/leaderboard", ShowLeaderboard),
+        new("online/leaderboard", studio => ShowLeaderboard(studio, "Juniper")),
+        new("online/leaderboard_long_name", studio => ShowLeaderboard(studio, "Wilhelmina Moore")),
         new("online/leaderboard_rename", studio =>
         {
-            ShowLeaderboard(studio);
+            ShowLeaderboard(studio, "Juniper");
             studio.Host.Tap(studio.WaitFor<RankingDialog>().renameButton.Node);
         }),
         new("online/leaderboard_empty", _ => RankingDialog.ShowDialog()),
@@ -48,10 +49,11 @@ public sealed class OnlineGallery : IGallery
         }),
     ];
 
-    private static void ShowLeaderboard(Studio studio)
+    /// <param name="name">The player's own name, which the rename field allows up to its longest.</param>
+    private static void ShowLeaderboard(Studio studio, string name)
     {
         AddRivals(studio);
-        UserData.Instance.SetPlayerName("Juniper");
+        UserData.Instance.SetPlayerName(name);
         UserData.Instance.ForceSetHighestScore(6120);
         RankingDialog.ShowDialog();
         studio.Host.Run(1.2);

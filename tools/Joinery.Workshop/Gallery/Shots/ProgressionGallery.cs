@@ -21,6 +21,7 @@ public sealed class ProgressionGallery : IGallery
         new("list/level-13", _ => ShowList(13)),
         new("list/level-1650", _ => ShowList(1650)),
         new("dialogs/level-start", _ => SelectLevelDialog.ShowDialog(new SelectLevelDialogContext(24))),
+        new("dialogs/level-start-paint-can", _ => SelectLevelDialog.ShowDialog(new SelectLevelDialogContext(566))),
         new("dialogs/daily-entry", _ => DailyChallengeDialog.ShowDialog(false, 0, 0, true)),
         new("dialogs/daily-won", _ => DailyChallengeDialog.ShowDialog(true, 230, 0, false)),
         new("dialogs/daily-box-opened", OpenDailyBox),

@@ -15,6 +15,11 @@ public sealed class ResultsGallery : IGallery
         Over("results/new-record", ShowRecord, endless: true),
         Over("results/pause", _ => PauseDialog.ShowDialog()),
         Over("results/pause-endless", _ => PauseDialog.ShowDialog(), endless: true),
+        Over("results/pause-daily", _ =>
+        {
+            GameDefine.GAME_TYPE = GameModeType.Daily;
+            PauseDialog.ShowDialog();
+        }),
         new("results/settings", _ => SettingDialog.ShowDialog()) { Prepare = () => Reach(24) },
         InGame("results/pause-in-game", _ => PauseDialog.ShowDialog()),
         InGame("results/revive-in-game", _ => LevelBackLifeDialog.ShowDialog(null, 1, null, null, 1, false)),

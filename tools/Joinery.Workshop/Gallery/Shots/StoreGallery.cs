@@ -28,6 +28,12 @@ public sealed class StoreGallery : IGallery
         new("store/purchase-sheet", _ => PaymentController.Instance.GotoPayment(StoreCatalogue.PackA)),
         new("store/vip-offer", _ => VIPDialog.ShowDialog(null)),
         new("store/vip-reward", ClaimVipReward),
+        new("store/restored", studio =>
+        {
+            PaymentController.Instance.PaymentRestore(VIPManager.SKU_VIP);
+            PaymentController.Instance.RestorePurchases();
+            studio.Host.Run(2);
+        }),
         new("store/gift", _ => RewardsDialog.ShowDialog(500, 3, 2)),
         new("store/rate-us", Rate),
         new("store/home-entries", ShowEntries) { Prepare = Configure },
