@@ -83,6 +83,6 @@ public sealed class PaymentTests : ScriptedGame
 
         game.Run(0.8);
         var message = Assert.Single(Dialog.OpenDialogs.OfType<CommonMsgDialog>());
-        Assert.Equal((LocalizedText.Text("restore"), told), (message.title.Text, message.msg.Text));
+        Assert.Equal((LocalizedText.Text("restore_title"), told), (message.title.Text, message.msg.Text));
     }
 }

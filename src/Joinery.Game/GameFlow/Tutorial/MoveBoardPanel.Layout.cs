@@ -2,7 +2,7 @@ namespace Joinery.Game;
 
 public sealed partial class MoveBoardPanel
 {
-    private const float ButtonWidth = 250;
+    private const float ButtonWidth = 270;
     private const float ButtonHeight = 100;
     private const float ButtonInset = 40;
 

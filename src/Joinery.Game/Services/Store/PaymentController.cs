@@ -70,7 +70,7 @@ public sealed partial class PaymentController : ComponentSingleton<PaymentContro
         string message = found.Count > 0
             ? LocalizedText.Format("restore_found", string.Join(", ", found))
             : LocalizedText.Text("restore_none");
-        CommonMsgDialog.ShowDialog(LocalizedText.Text("restore"), message, "OK", null, null);
+        CommonMsgDialog.ShowDialog(LocalizedText.Text("restore_title"), message, "OK", null, null);
     }
 
     /// <summary>Called by the host.</summary>
