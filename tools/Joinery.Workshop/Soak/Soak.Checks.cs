@@ -171,7 +171,9 @@ public sealed partial class Soak
 
         wallet = p.Read(() => UserData.Instance.Coins);
         var shown = p.Read(() => Scenes.FindAll<CoinsCounter>().Where(counter => counter.Node.IsLive).Select(counter => $"{counter.coinsTxt.Text} (at {PathOf(counter.Node)})").ToList());
-        if (shown.Find(text => !text.StartsWith($"{wallet} ", StringComparison.Ordinal)) is { } wrong)
+        // A counter shows the wallet with the digit groups of the player's language.
+        var walletShown = p.Read(() => LocalizedText.Count(wallet));
+        if (shown.Find(text => !text.StartsWith($"{walletShown} ", StringComparison.Ordinal)) is { } wrong)
             throw new SoakFault($"The coin counter shows {wrong} for a wallet of {wallet}. The last changes: {string.Join(", ", changes)}; the last came from:\n{lastSpendOrEarning}");
 
         if (p.Read(HudMismatch) is { } hud)
