@@ -69,35 +69,7 @@ public sealed partial class ElementCollectDialog : Dialog<ElementCollectDialogCo
     private static Image? IconOf(Node icon) => icon.Get<GameGoalBase>()?.goalImg ?? icon.GetInChildren<Image>();
 
     /// <summary>The icon of a goal, by its type, its colour or its paint.</summary>
-    public static Sprite? GoalSprite(Goal goal)
-    {
-        var sprites = SpritesVars.Instance;
-        var elements = ElementSpritesVars.Instance;
-        var named = SpriteAssetData.Instance;
-        var colour = goal.blockColor.ToString();
-        return goal.type switch
-        {
-            BlockType.Star => sprites.starTargetSprite,
-            BlockType.Magnet => sprites.leafTargetSprite,
-            BlockType.TimerBomb => sprites.butterflyTargetSprite,
-            BlockType.Ice => sprites.iceTargetSprite,
-            BlockType.Bubble => sprites.bubbleTargetSprite,
-            BlockType.SpecialBlock => sprites.specialTargetSprite,
-            BlockType.ColorChange => named.GetGoalSprite(colour),
-            BlockType.Dice => sprites.diceTargetSprite,
-            BlockType.RandomColor => named.GetRandomColorBlockFrameSprite(colour),
-            BlockType.LockBlock => sprites.lockedAllBlockElementSprite,
-            BlockType.FruitBasket => elements.flowerbasketSprites.FirstOrDefault(),
-            BlockType.Toy => sprites.ToyBlockSprite,
-            BlockType.Barrel => sprites.BarrelBlockSprite,
-            BlockType.PaintCan => elements.GetPaintCanGoalSprite(goal.paintColor),
-            BlockType.Vine => elements.vineSprite,
-            BlockType.Butterfly => elements.butterflySprite,
-            BlockType.Sculpture => elements.sculpturebSprite,
-            BlockType.Candy => named.GetCandyColorBlockFrameSprite(colour),
-            _ => named.GetGoalSprite(goal.type.ToString()),
-        };
-    }
+    public static Sprite? GoalSprite(Goal goal) => GoalIcons.FromCatalogs(goal.type, goal.blockColor, goal.paintColor);
 
     /// <summary>Pictures are drawn for a cell of 118; the icons stand in a smaller box.</summary>
     private static float IconScale(Vector2 size) =>

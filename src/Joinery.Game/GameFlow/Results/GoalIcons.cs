@@ -62,7 +62,10 @@ public static class GoalIcons
     public static Sprite SpriteOf(Goal goal) =>
         FromCatalogs(goal.type, goal.blockColor, goal.paintColor) ?? Sprite.Find(ArtOf(goal)) ?? Sprite.Get(art.GetValueOrDefault(goal.type, Plain));
 
-    /// <summary>The goal picture of a kind, in the colour a goal names, as the sprite catalogs hold it; null where they have none.</summary>
+    /// <summary>
+    /// The goal picture of a kind, in the colour a goal names, as the sprite catalogs hold it (they match names in any
+    /// case); null where they have none.
+    /// </summary>
     public static Sprite? FromCatalogs(BlockType type, BlockColor color, PaintColorType paint)
     {
         var sprites = SpritesVars.Instance;
@@ -87,8 +90,8 @@ public static class GoalIcons
             BlockType.Vine => elements.vineSprite,
             BlockType.Butterfly => elements.butterflySprite,
             BlockType.Sculpture => elements.sculpturebSprite,
-            BlockType.Candy => named.GetCandyColorBlockFrameSprite(color.ToString().ToLowerInvariant()),
-            _ => named.GetGoalSprite(type.ToString().ToLowerInvariant()),
+            BlockType.Candy => named.GetCandyColorBlockFrameSprite(color.ToString()),
+            _ => named.GetGoalSprite(type.ToString()),
         };
     }
 
